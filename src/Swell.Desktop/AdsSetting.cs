@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Swell.Desktop;
+
+/// <summary>How often an ad is ready: always, never, or with a probability in [0, 1].</summary>
+public readonly record struct AdsSetting
+{
+    private AdsSetting(float probability) => Probability = probability;
+
+    public static AdsSetting Always { get; } = new(1f);
+
+    public static AdsSetting Never { get; } = new(0f);
+
+    public float Probability { get; }
+
+    /// <summary>"always", "never" or a number in [0, 1] written with a dot.</summary>
+    public static bool TryParse(string? text, out AdsSetting setting)
+    {
+        setting = Never;
+        switch (text?.Trim().ToLowerInvariant())
+        {
+            case null or "":
+                return false;
+            case "always":
+                setting = Always;
+                return true;
+            case "never":
+                setting = Never;
+                return true;
+        }
+
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && float.IsFinite(p) && p is >= 0f and <= 1f)
+        {
+            setting = new AdsSetting(p);
+            return true;
+        }
+
+        return false;
+    }
+
+    public override string ToString() => Probability switch
+    {
+        1f => "always",
+        0f => "never",
+        _ => Probability.ToString("0.###", CultureInfo.InvariantCulture),
+    };
+}

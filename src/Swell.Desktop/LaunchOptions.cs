@@ -1,0 +1,26 @@
+namespace Swell.Desktop;
+
+/// <summary>What the command line asked for. <see cref="Current"/> holds the options of this run.</summary>
+public sealed record LaunchOptions
+{
+    public static LaunchOptions Current { get; internal set; } = new();
+
+    public string? DataDir { get; init; }
+
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    public int? Seed { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Null when not given: the game's own default applies.</summary>
+    public AdsSetting? Ads { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

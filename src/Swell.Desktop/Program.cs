@@ -1,0 +1,90 @@
+using Swell.Engine;
+using Swell.Engine.Raylib;
+using Swell.Game.Content;
+
+namespace Swell.Desktop;
+
+/// <summary>The game's executable: reads the command line, readies the data folder and the log, and plays
+/// scene 0 in a window (or headless) until the game quits.</summary>
+public static class Program
+{
+    public const int ExitOk = 0;
+    public const int ExitFailed = 1;
+    public const int ExitUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"swell: {e.Message}");
+            Console.Error.WriteLine("Run 'swell --help' for the options.");
+            return ExitUsage;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return ExitUsage;
+        }
+
+        LaunchOptions.Current = options;
+        return Play(options);
+    }
+
+    private static int Play(LaunchOptions options)
+    {
+        var dataDir = options.DataDir ?? Path.GetFullPath(DataFolders.DataFolder());
+        FileLogSink fileLog;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            fileLog = new FileLogSink(Path.Combine(dataDir, "swell.log"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"swell: cannot use the data folder {dataDir}: {e.Message}");
+            return ExitFailed;
+        }
+
+        // Code that asks the data folder's location directly gets the same answer as the runtime.
+        Environment.SetEnvironmentVariable("SWELL_DATA_DIR", dataDir);
+        var errorLog = new StandardErrorLogSink();
+        Debug.AddSink(fileLog);
+        Debug.AddSink(errorLog);
+        try
+        {
+            if (options.Seed is { } seed)
+            {
+                GameRandom.InitState(seed);
+            }
+
+            var runtime = new EngineRuntime();
+            GameBoot.Prepare(runtime, dataDir);
+            var host = new DesktopHost(runtime, new DesktopHostOptions
+            {
+                Width = options.WindowWidth,
+                Height = options.WindowHeight,
+                Headless = options.Headless,
+                MaxFrames = options.Frames,
+                ScreenshotPath = options.Screenshot,
+            });
+            return host.Run() == 0 ? ExitOk : ExitFailed;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError($"Swell stopped: {e}");
+            return ExitFailed;
+        }
+        finally
+        {
+            Debug.RemoveSink(errorLog);
+            Debug.RemoveSink(fileLog);
+            fileLog.Dispose();
+        }
+    }
+}

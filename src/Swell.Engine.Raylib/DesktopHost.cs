@@ -1,0 +1,278 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swell.Engine.Raylib;
+
+/// <summary>Runs an <see cref="EngineRuntime"/> in a raylib window: input, the frame steps, the 3D pass and
+/// the overlays, then the end-of-frame step. Closing the window, the game's own quit and a termination
+/// signal all take the quit path, so that the game saves; losing focus pauses the game.</summary>
+public sealed class DesktopHost
+{
+    private readonly List<IOverlayDrawer> overlays = [];
+    private bool screenshotFailed;
+
+    public DesktopHost(EngineRuntime runtime, DesktopHostOptions? options = null)
+    {
+        Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        Options = options ?? new DesktopHostOptions();
+        if (Options.Width <= 0 || Options.Height <= 0)
+        {
+            throw new ArgumentException("the window needs a positive width and height", nameof(options));
+        }
+
+        if (Options.Headless && Options.ScreenshotPath is not null)
+        {
+            throw new ArgumentException("a screenshot needs a window", nameof(options));
+        }
+
+        AddOverlay(new LoadingCoverDrawer());
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public DesktopHostOptions Options { get; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>Adds a layer drawn after the 3D pass; layers run in ascending order, equal orders as added.</summary>
+    public void AddOverlay(IOverlayDrawer drawer)
+    {
+        ArgumentNullException.ThrowIfNull(drawer);
+        var i = overlays.Count;
+        while (i > 0 && overlays[i - 1].Order > drawer.Order)
+        {
+            i--;
+        }
+
+        overlays.Insert(i, drawer);
+    }
+
+    /// <summary>Builds scene 0 and runs frames until the game quits. Returns the process exit code.</summary>
+    public int Run()
+    {
+        using var signals = new QuitSignals();
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
+        try
+        {
+            if (Options.Headless)
+            {
+                RunHeadless(signals);
+            }
+            else
+            {
+                RunWindowed(signals);
+            }
+
+            return screenshotFailed ? 1 : 0;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
+        }
+    }
+
+    private void RunHeadless(QuitSignals signals)
+    {
+        Runtime.ScreenWidth = Options.Width;
+        Runtime.ScreenHeight = Options.Height;
+        Boot();
+        while (!ShouldStop(signals, windowClosed: false))
+        {
+            Runtime.RunFrame(Options.HeadlessFrameTime);
+            Runtime.EndFrame();
+            if (CountFrame())
+            {
+                break;
+            }
+        }
+    }
+
+    private void RunWindowed(QuitSignals signals)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // Always run: a minimised window must still see signals and quits (the game itself is paused).
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Rl.InitWindow(Options.Width, Options.Height, Options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new InvalidOperationException("could not open a window; is a display available? (--headless runs without one)");
+        }
+
+        try
+        {
+            Rl.SetExitKey(KeyboardKey.Null);
+            Rl.SetTargetFPS(Options.TargetFps);
+            using var scene = new SceneRenderer();
+            Runtime.InputSource = new RaylibInput();
+            UpdateScreenSize();
+            Boot();
+            Loop(signals, scene);
+        }
+        finally
+        {
+            Rl.CloseWindow();
+        }
+    }
+
+    private void Loop(QuitSignals signals, SceneRenderer scene)
+    {
+        var clock = new FrameClock(Options.MaxFrameTime, 1f / Math.Max(Options.TargetFps, 1));
+        var focus = new FocusTracker();
+        var captured = false;
+        while (!ShouldStop(signals, Rl.WindowShouldClose()))
+        {
+            if (focus.Changed(Rl.IsWindowFocused(), out var focused))
+            {
+                Runtime.Application.SetPaused(!focused);
+            }
+
+            UpdateScreenSize();
+            var delta = clock.Next();
+            var app = Runtime.Application;
+            var running = !app.IsPaused || app.RunInBackground;
+            if (running)
+            {
+                Runtime.RunFrame(delta);
+            }
+
+            var last = Options.MaxFrames is { } max && FramesRun + 1 >= max;
+            captured = DrawFrame(scene, capture: last);
+            if (running)
+            {
+                Runtime.EndFrame();
+            }
+
+            if (CountFrame())
+            {
+                break;
+            }
+        }
+
+        if (!captured && Options.ScreenshotPath is not null)
+        {
+            // Stopped by a close or a quit: draw the final state once more to capture it.
+            DrawFrame(scene, capture: true);
+        }
+    }
+
+    private bool DrawFrame(SceneRenderer scene, bool capture)
+    {
+        Runtime.MakeCurrent();
+        var width = Runtime.ScreenWidth;
+        var height = Runtime.ScreenHeight;
+        Rl.BeginDrawing();
+        scene.Draw(Runtime, width, height);
+        foreach (var overlay in overlays)
+        {
+            try
+            {
+                overlay.Draw(Runtime, width, height);
+            }
+            catch (Exception e)
+            {
+                // A broken layer must not take the window down.
+                Debug.LogException(e);
+            }
+        }
+
+        var saved = false;
+        if (capture && Options.ScreenshotPath is { } path)
+        {
+            Rlgl.DrawRenderBatchActive();
+            saved = ScreenCapture.SavePng(path);
+            screenshotFailed = !saved;
+        }
+
+        Rl.EndDrawing();
+        return capture && Options.ScreenshotPath is not null;
+    }
+
+    /// <summary>Counts a frame; true when the frame limit is reached (the quit path has then been taken).</summary>
+    private bool CountFrame()
+    {
+        FramesRun++;
+        if (Options.MaxFrames is { } max && FramesRun >= max)
+        {
+            QuitRegardless($"{max} frames have run");
+            return true;
+        }
+
+        return false;
+    }
+
+    private bool ShouldStop(QuitSignals signals, bool windowClosed)
+    {
+        Runtime.MakeCurrent();
+        if (signals.Received)
+        {
+            QuitRegardless("a termination signal arrived");
+            return true;
+        }
+
+        if (windowClosed && TryQuit("the window was closed"))
+        {
+            return true;
+        }
+
+        return Runtime.Application.QuitRequested && TryQuit("the game asked to quit");
+    }
+
+    private void Boot()
+    {
+        Runtime.MakeCurrent();
+        if (Runtime.Scenes.SceneCountInBuildSettings > 0)
+        {
+            Runtime.Scenes.LoadNow(0);
+        }
+    }
+
+    private void UpdateScreenSize()
+    {
+        Runtime.ScreenWidth = Math.Max(Rl.GetScreenWidth(), 1);
+        Runtime.ScreenHeight = Math.Max(Rl.GetScreenHeight(), 1);
+    }
+
+    private bool TryQuit(string reason)
+    {
+        var quits = Runtime.Application.TryQuit();
+        if (quits)
+        {
+            Debug.Log($"Quitting: {reason}.");
+        }
+        else
+        {
+            Debug.Log($"The game declined to quit ({reason}); it goes on.");
+        }
+
+        return quits;
+    }
+
+    /// <summary>For stops the game cannot refuse: asks once, and stops whatever the answer.</summary>
+    private void QuitRegardless(string reason)
+    {
+        if (!TryQuit(reason))
+        {
+            Debug.LogWarning($"Stopping although the game declined to quit ({reason}).");
+        }
+    }
+
+    private void OnProcessExit(object? sender, EventArgs e)
+    {
+        // The process is ending without the loop having quit (an exit call from somewhere): save anyway.
+        if (Runtime.Application.HasQuit)
+        {
+            return;
+        }
+
+        try
+        {
+            Runtime.MakeCurrent();
+            Runtime.Application.TryQuit();
+        }
+        catch (Exception ex)
+        {
+            Debug.LogException(ex);
+        }
+    }
+}

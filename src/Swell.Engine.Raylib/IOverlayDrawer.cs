@@ -1,0 +1,10 @@
+namespace Swell.Engine.Raylib;
+
+/// <summary>A layer drawn over the 3D scene in window pixels (y down, as raylib draws), such as the
+/// interface canvas or the loading cover. Drawers run in ascending <see cref="Order"/> and only read the scene.</summary>
+public interface IOverlayDrawer
+{
+    int Order { get; }
+
+    void Draw(EngineRuntime runtime, int width, int height);
+}

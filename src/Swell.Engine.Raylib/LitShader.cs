@@ -1,0 +1,85 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swell.Engine.Raylib;
+
+/// <summary>Diffuse plus ambient lighting from one directional light, with per-vertex normals. Raylib binds
+/// the attribute and matrix names used here (vertexPosition, vertexNormal, mvp, matNormal, colDiffuse).</summary>
+internal sealed class LitShader
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+
+        void main()
+        {
+            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform float ambient;
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            float diffuse = max(dot(n, -lightDirection), 0.0);
+            vec3 shade = vec3(ambient) + (1.0 - ambient) * diffuse * lightColor;
+            finalColor = vec4(colDiffuse.rgb * shade, colDiffuse.a);
+        }
+        """;
+
+    private readonly int directionLocation;
+    private readonly int colorLocation;
+    private readonly int ambientLocation;
+
+    private LitShader(Shader shader)
+    {
+        Shader = shader;
+        directionLocation = Rl.GetShaderLocation(shader, "lightDirection");
+        colorLocation = Rl.GetShaderLocation(shader, "lightColor");
+        ambientLocation = Rl.GetShaderLocation(shader, "ambient");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Null when the driver rejects the shader; the caller then draws unlit colours.</summary>
+    public static LitShader? TryLoad()
+    {
+        var shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() || !Rl.IsShaderValid(shader))
+        {
+            Debug.LogWarning("The lit shader did not compile; the scene is drawn in flat colours.");
+            return null;
+        }
+
+        var lit = new LitShader(shader);
+        if (lit.directionLocation < 0 || lit.colorLocation < 0 || lit.ambientLocation < 0)
+        {
+            Debug.LogWarning("The lit shader lacks its light inputs; the scene is drawn in flat colours.");
+            Rl.UnloadShader(shader);
+            return null;
+        }
+
+        return lit;
+    }
+
+    /// <param name="direction">The way the light travels, in world space (unit length).</param>
+    public void SetLight(Vector3 direction, Vector3 color, float ambient)
+    {
+        Rl.SetShaderValue(Shader, directionLocation, direction, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, colorLocation, color, ShaderUniformDataType.Vec3);
+        Rl.SetShaderValue(Shader, ambientLocation, ambient, ShaderUniformDataType.Float);
+    }
+}

@@ -1,0 +1,66 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swell.Engine.Raylib;
+
+/// <summary>The built-in shapes, uploaded once. Each comes with a fit matrix that moves and scales raylib's
+/// generated mesh onto the engine's sizes (<see cref="PrimitiveShapes.Extents"/>), centred on the origin.</summary>
+internal sealed class PrimitiveMeshes : IDisposable
+{
+    private static readonly PrimitiveMesh[] All = Enum.GetValues<PrimitiveMesh>();
+    private readonly Mesh[] meshes = new Mesh[All.Length];
+    private readonly Matrix4x4[] fits = new Matrix4x4[All.Length];
+
+    public PrimitiveMeshes()
+    {
+        foreach (var kind in All)
+        {
+            // A quad is the plane stood up to face -z.
+            var (mesh, turn) = kind switch
+            {
+                PrimitiveMesh.Cube => (Rl.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity),
+                PrimitiveMesh.Sphere => (Rl.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity),
+                PrimitiveMesh.Cylinder => (Rl.GenMeshCylinder(0.5f, 2f, 24), Matrix4x4.Identity),
+                PrimitiveMesh.Capsule => (CapsuleMeshBuilder.Build(), Matrix4x4.Identity),
+                PrimitiveMesh.Plane => (Rl.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity),
+                PrimitiveMesh.Quad => (Rl.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.CreateRotationX(-MathF.PI / 2f)),
+                _ => throw new InvalidOperationException($"no mesh for {kind}"),
+            };
+            meshes[(int)kind] = mesh;
+            fits[(int)kind] = turn * Fit(Rl.GetMeshBoundingBox(mesh), turn, PrimitiveShapes.Extents(kind));
+        }
+    }
+
+    public Mesh this[PrimitiveMesh kind] => meshes[(int)kind];
+
+    /// <summary>Mesh space to the shape's local space (row-vector convention).</summary>
+    public Matrix4x4 FitOf(PrimitiveMesh kind) => fits[(int)kind];
+
+    public void Dispose()
+    {
+        foreach (var m in meshes)
+        {
+            Rl.UnloadMesh(m);
+        }
+    }
+
+    private static Matrix4x4 Fit(BoundingBox box, Matrix4x4 turn, Vector3 extents)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? box.Min.X : box.Max.X, (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z);
+            corner = Vector3.Transform(corner, turn);
+            min = Vector3.Min(min, corner);
+            max = Vector3.Max(max, corner);
+        }
+
+        var size = max - min;
+        var scale = new Vector3(Axis(size.X, extents.X), Axis(size.Y, extents.Y), Axis(size.Z, extents.Z));
+        return Matrix4x4.CreateTranslation(-(min + max) * 0.5f) * Matrix4x4.CreateScale(scale);
+    }
+
+    // A flat axis keeps its size; the others stretch to twice the half size.
+    private static float Axis(float size, float extent) => size < 1e-5f || extent <= 0f ? 1f : 2f * extent / size;
+}

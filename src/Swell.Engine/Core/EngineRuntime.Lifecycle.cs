@@ -1,0 +1,312 @@
+namespace Swell.Engine;
+
+public sealed partial class EngineRuntime
+{
+    internal void Register(GameObject go)
+    {
+        go.scene = Scenes.Building ?? Scenes.ActiveScene;
+        go.activeInHierarchy = go.ActiveSelf;
+        Objects.Add(go);
+    }
+
+    /// <summary>While a scene builds (or a template is cloned), creation steps wait until it is complete.</summary>
+    internal void BeginDeferredCreation() => deferDepth++;
+
+    internal void EndDeferredCreation()
+    {
+        if (--deferDepth > 0)
+        {
+            return;
+        }
+
+        var batch = deferred;
+        deferred = [];
+        foreach (var c in batch)
+        {
+            c.creationDeferred = false;
+        }
+
+        foreach (var c in batch)
+        {
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed)
+            {
+                Awaken(c);
+            }
+        }
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (deferDepth > 0)
+        {
+            c.creationDeferred = true;
+            deferred.Add(c);
+            return;
+        }
+
+        if (c.GameObject.ActiveInHierarchy)
+        {
+            Awaken(c);
+        }
+    }
+
+    private static void Awaken(Component c)
+    {
+        if (!c.engineAwoken)
+        {
+            c.engineAwoken = true;
+            GuardCall(c, static x => x.EngineAwake());
+        }
+
+        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (!c.engineEnabled && (c is not Behaviour b || b.EnabledRaw))
+        {
+            c.engineEnabled = true;
+            GuardCall(c, static x => x.EngineEnable());
+        }
+    }
+
+    private static void Quiet(Component c, bool objectDeactivated)
+    {
+        if (c.engineEnabled)
+        {
+            c.engineEnabled = false;
+            GuardCall(c, x => x.EngineDisable(objectDeactivated));
+        }
+    }
+
+    private static void GuardCall(Component c, Action<Component> call)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b, bool value)
+    {
+        if (b.creationDeferred || b.GameObject.IsTemplate || !b.engineAwoken || !b.GameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (value)
+        {
+            Awaken(b);
+        }
+        else
+        {
+            Quiet(b, false);
+        }
+    }
+
+    internal void OnReparented(GameObject go) => RefreshActive(go);
+
+    internal void RefreshActive(GameObject go)
+    {
+        var parent = go.Transform.Parent;
+        Propagate(go, parent is null || parent.GameObject.activeInHierarchy);
+    }
+
+    private void Propagate(GameObject go, bool parentActive)
+    {
+        var now = parentActive && go.ActiveSelf && !go.IsDestroyed;
+        if (now == go.activeInHierarchy)
+        {
+            return;
+        }
+
+        go.activeInHierarchy = now;
+        var comps = go.components.ToArray();
+        foreach (var c in comps)
+        {
+            if (c.creationDeferred || c.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (now)
+            {
+                Awaken(c);
+            }
+            else
+            {
+                Quiet(c, true);
+            }
+
+            // A hook may have switched the object back; stop walking a stale state.
+            if (go.activeInHierarchy != now)
+            {
+                return;
+            }
+        }
+
+        var kids = go.Transform.children.ToArray();
+        foreach (var child in kids)
+        {
+            if (child.Parent == go.Transform)
+            {
+                Propagate(child.GameObject, go.activeInHierarchy);
+            }
+        }
+    }
+
+    /// <summary>Deferred to the end of the frame; destroying twice is harmless.</summary>
+    public void Destroy(EngineObject? obj)
+    {
+        if (obj is null || obj.IsDestroyed)
+        {
+            return;
+        }
+
+        if (obj is Transform)
+        {
+            throw new InvalidOperationException("destroy the object, not its transform");
+        }
+
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>Destroys at once: for scene unloads and tests that need the result now.</summary>
+    public void DestroyImmediate(EngineObject? obj)
+    {
+        switch (obj)
+        {
+            case GameObject go:
+                DestroyNow(go);
+                break;
+            case Component c when !c.IsDestroyed:
+                DestroyComponentNow(c);
+                break;
+        }
+    }
+
+    private void ApplyDestroys()
+    {
+        // Destroys asked for during OnDestroy run in the same pass.
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyImmediate(destroyQueue[i]);
+        }
+
+        destroyQueue.Clear();
+    }
+
+    internal void DestroySceneObjects(Scene scene)
+    {
+        foreach (var go in Objects.Snapshot())
+        {
+            if (!go.IsDestroyed && go.Transform.Parent is null && go.Scene == scene)
+            {
+                DestroyNow(go);
+            }
+        }
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed)
+        {
+            return;
+        }
+
+        if (go.IsTemplate)
+        {
+            go.IsDestroyed = true;
+            return;
+        }
+
+        var parent = go.Transform.Parent;
+        if (parent is not null)
+        {
+            parent.children.Remove(go.Transform);
+        }
+
+        Teardown(go);
+    }
+
+    private void Teardown(GameObject go)
+    {
+        foreach (var c in go.components.ToArray())
+        {
+            Quiet(c, true);
+        }
+
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.engineAwoken)
+            {
+                GuardCall(c, static x => x.EngineDestroy());
+            }
+
+            c.IsDestroyed = true;
+        }
+
+        go.IsDestroyed = true;
+        go.activeInHierarchy = false;
+        Objects.Remove(go);
+        listsDirty = true;
+        foreach (var child in go.Transform.children.ToArray())
+        {
+            Teardown(child.GameObject);
+        }
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        Quiet(c, false);
+        if (c.engineAwoken)
+        {
+            GuardCall(c, static x => x.EngineDestroy());
+        }
+
+        c.IsDestroyed = true;
+        if (!c.GameObject.IsDestroyed)
+        {
+            c.GameObject.components.Remove(c);
+        }
+
+        listsDirty = true;
+    }
+
+    /// <summary>Sends the pause or resume to every awoken behaviour, in creation order.</summary>
+    internal void DispatchPause(bool paused) =>
+        ForEachAwoken(m =>
+        {
+            if (m.hooks.OnApplicationPause)
+            {
+                m.OnApplicationPause(paused);
+            }
+        });
+
+    internal void DispatchQuit() =>
+        ForEachAwoken(static m =>
+        {
+            if (m.hooks.OnApplicationQuit)
+            {
+                m.OnApplicationQuit();
+            }
+        });
+
+    private void ForEachAwoken(Action<MonoBehaviour> call)
+    {
+        foreach (var go in Objects.Snapshot())
+        {
+            foreach (var c in go.components.ToArray())
+            {
+                if (c is MonoBehaviour m && m.engineAwoken && !m.IsDestroyed)
+                {
+                    Guard(m, call);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace Swell.Engine.Physics.Geometry;
+
+/// <summary>
+/// An axis-aligned box in world space. Immutable: <see cref="Encapsulate(Vector3)"/> and <see cref="Expand"/>
+/// return new boxes. Boxes that only touch count as overlapping, so resting contacts stay found.
+/// </summary>
+public readonly struct Aabb
+{
+    /// <summary>Makes a box from two opposite corners, in any order.</summary>
+    public Aabb(Vector3 min, Vector3 max)
+    {
+        Min = Vector3.Min(min, max);
+        Max = Vector3.Max(min, max);
+    }
+
+    public Vector3 Min { get; }
+
+    public Vector3 Max { get; }
+
+    public Vector3 Center => (Min + Max) * 0.5f;
+
+    /// <summary>Half the size on each axis.</summary>
+    public Vector3 Extents => (Max - Min) * 0.5f;
+
+    public Vector3 Size => Max - Min;
+
+    public static Aabb FromCenterExtents(Vector3 center, Vector3 extents)
+    {
+        Vector3 e = Vector3.Abs(extents);
+        return new Aabb(center - e, center + e);
+    }
+
+    public bool Overlaps(in Aabb other) =>
+        Min.X <= other.Max.X && Max.X >= other.Min.X &&
+        Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
+        Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+
+    public bool Contains(Vector3 point) =>
+        point.X >= Min.X && point.X <= Max.X &&
+        point.Y >= Min.Y && point.Y <= Max.Y &&
+        point.Z >= Min.Z && point.Z <= Max.Z;
+
+    /// <summary>The smallest box holding this one and <paramref name="point"/>.</summary>
+    public Aabb Encapsulate(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
+    /// <summary>The smallest box holding this one and <paramref name="other"/>.</summary>
+    public Aabb Encapsulate(in Aabb other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>Grows the box by <paramref name="amount"/> on every side (shrinks it when negative).</summary>
+    public Aabb Expand(float amount)
+    {
+        var grow = new Vector3(amount);
+        Vector3 min = Min - grow;
+        Vector3 max = Max + grow;
+
+        // A shrink past zero size collapses to the centre instead of turning inside out.
+        Vector3 center = Center;
+        return new Aabb(Vector3.Min(min, center), Vector3.Max(max, center));
+    }
+
+    /// <summary>
+    /// Whether the segment from <paramref name="origin"/> along the unit <paramref name="direction"/> for
+    /// <paramref name="maxDistance"/> touches the box. An origin inside the box counts.
+    /// </summary>
+    public bool IntersectsRay(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        float enter = 0f;
+        float exit = maxDistance;
+        for (int i = 0; i < 3; i++)
+        {
+            float o = origin[i];
+            float d = direction[i];
+            float lo = Min[i];
+            float hi = Max[i];
+            if (MathF.Abs(d) < GeometryMath.ParallelEpsilon)
+            {
+                if (o < lo || o > hi)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            float inverse = 1f / d;
+            float t1 = (lo - o) * inverse;
+            float t2 = (hi - o) * inverse;
+            if (t1 > t2)
+            {
+                (t1, t2) = (t2, t1);
+            }
+
+            enter = MathF.Max(enter, t1);
+            exit = MathF.Min(exit, t2);
+            // Negated so that NaN input misses.
+            if (!(enter <= exit))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    internal bool HasNaN() =>
+        float.IsNaN(Min.X) || float.IsNaN(Min.Y) || float.IsNaN(Min.Z) ||
+        float.IsNaN(Max.X) || float.IsNaN(Max.Y) || float.IsNaN(Max.Z);
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"[{Min} .. {Max}]");
+}

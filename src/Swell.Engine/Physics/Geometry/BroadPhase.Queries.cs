@@ -1,0 +1,127 @@
+namespace Swell.Engine.Physics.Geometry;
+
+/// <summary>Region queries: which ids a box or a ray segment may touch.</summary>
+public sealed partial class BroadPhase
+{
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the ids whose boxes overlap or touch <paramref name="region"/>, ascending.</summary>
+    public void QueryAabb(in Aabb region, List<int> results)
+    {
+        results.Clear();
+        if (Count == 0 || region.HasNaN())
+        {
+            return;
+        }
+
+        CellRange range = grid.RangeOf(region);
+        if (range.CellCount > Math.Max(Count, 8))
+        {
+            // Scanning every entry beats visiting more cells than there are entries, and comes out sorted.
+            for (int id = 0; id <= highestId; id++)
+            {
+                if (entries[id].InUse && entries[id].Bounds.Overlaps(region))
+                {
+                    results.Add(id);
+                }
+            }
+
+            return;
+        }
+
+        NextMark();
+        for (int x = range.MinX; x <= range.MaxX; x++)
+        {
+            for (int y = range.MinY; y <= range.MaxY; y++)
+            {
+                for (int z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    if (grid.TryGetCell(x, y, z, out List<int> ids))
+                    {
+                        for (int i = 0; i < ids.Count; i++)
+                        {
+                            OfferOverlap(ids[i], region, results);
+                        }
+                    }
+                }
+            }
+        }
+
+        for (int i = 0; i < large.Count; i++)
+        {
+            OfferOverlap(large[i], region, results);
+        }
+
+        results.Sort();
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the ids whose boxes the segment from
+    /// <paramref name="origin"/> along <paramref name="direction"/> for <paramref name="maxDistance"/> touches,
+    /// ascending. A box holding the origin counts. A zero direction or a negative distance finds nothing.
+    /// </summary>
+    public void QueryRay(Vector3 origin, Vector3 direction, float maxDistance, List<int> results)
+    {
+        results.Clear();
+        if (Count == 0 || !(maxDistance >= 0f) || !GeometryMath.TryNormalize(direction, out Vector3 d) ||
+            !float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z))
+        {
+            return;
+        }
+
+        var walk = new GridWalk(origin, d, maxDistance, grid);
+        if (!walk.IsBounded(Math.Max(Count, 16)))
+        {
+            for (int id = 0; id <= highestId; id++)
+            {
+                if (entries[id].InUse && entries[id].Bounds.IntersectsRay(origin, d, maxDistance))
+                {
+                    results.Add(id);
+                }
+            }
+
+            return;
+        }
+
+        NextMark();
+        while (walk.Next(out int x, out int y, out int z))
+        {
+            if (grid.TryGetCell(x, y, z, out List<int> ids))
+            {
+                for (int i = 0; i < ids.Count; i++)
+                {
+                    OfferRay(ids[i], origin, d, maxDistance, results);
+                }
+            }
+        }
+
+        for (int i = 0; i < large.Count; i++)
+        {
+            OfferRay(large[i], origin, d, maxDistance, results);
+        }
+
+        results.Sort();
+    }
+
+    private void OfferOverlap(int id, in Aabb region, List<int> results)
+    {
+        if (marks[id] != mark)
+        {
+            marks[id] = mark;
+            if (entries[id].Bounds.Overlaps(region))
+            {
+                results.Add(id);
+            }
+        }
+    }
+
+    private void OfferRay(int id, Vector3 origin, Vector3 direction, float maxDistance, List<int> results)
+    {
+        if (marks[id] != mark)
+        {
+            marks[id] = mark;
+            if (entries[id].Bounds.IntersectsRay(origin, direction, maxDistance))
+            {
+                results.Add(id);
+            }
+        }
+    }
+}

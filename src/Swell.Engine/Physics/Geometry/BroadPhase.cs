@@ -1,0 +1,253 @@
+namespace Swell.Engine.Physics.Geometry;
+
+/// <summary>
+/// Finds which boxes may touch, keyed by small non-negative int ids (collider indices: storage grows with
+/// the largest id). Boxes live in a uniform hash grid; a box spanning more than <c>maxCellsPerEntry</c>
+/// cells (a big floor) is kept in a short list checked against everything instead. Static entries never
+/// pair with each other. Results come out in a fixed order (pairs by lower id, then higher; ids ascending)
+/// and, once the internal lists have grown, no call allocates.
+/// </summary>
+public sealed partial class BroadPhase
+{
+    private readonly HashGrid grid;
+    private readonly int maxCellsPerEntry;
+    private readonly List<int> large = [];
+    private Entry[] entries = new Entry[16];
+    private int[] marks = new int[16];
+    private int mark;
+    private int highestId = -1;
+
+    /// <param name="cellSize">Grid cell edge; about the size of a typical moving body works well.</param>
+    /// <param name="maxCellsPerEntry">Boxes covering more cells than this skip the grid.</param>
+    public BroadPhase(float cellSize = 4f, int maxCellsPerEntry = 64)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(cellSize);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxCellsPerEntry);
+        grid = new HashGrid(cellSize);
+        this.maxCellsPerEntry = maxCellsPerEntry;
+    }
+
+    public int Count { get; private set; }
+
+    public bool Contains(int id) => id >= 0 && id <= highestId && entries[id].InUse;
+
+    public Aabb GetBounds(int id) => EntryOf(id).Bounds;
+
+    public bool IsStatic(int id) => EntryOf(id).IsStatic;
+
+    /// <summary>Adds <paramref name="id"/>. Static entries (colliders without a body) never pair with each other.</summary>
+    public void Add(int id, in Aabb bounds, bool isStatic = false)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(id);
+        CheckBounds(bounds);
+        if (Contains(id))
+        {
+            throw new ArgumentException($"Id {id} is already in the broad phase.", nameof(id));
+        }
+
+        if (id >= entries.Length)
+        {
+            int size = Math.Max(id + 1, entries.Length * 2);
+            Array.Resize(ref entries, size);
+            Array.Resize(ref marks, size);
+        }
+
+        entries[id] = MakeEntry(bounds, isStatic);
+        Insert(id, entries[id]);
+        highestId = Math.Max(highestId, id);
+        Count++;
+    }
+
+    /// <summary>Removes <paramref name="id"/>; false if it was not there.</summary>
+    public bool Remove(int id)
+    {
+        if (!Contains(id))
+        {
+            return false;
+        }
+
+        Withdraw(id, entries[id]);
+        entries[id] = default;
+        Count--;
+        while (highestId >= 0 && !entries[highestId].InUse)
+        {
+            highestId--;
+        }
+
+        return true;
+    }
+
+    /// <summary>Gives <paramref name="id"/> new bounds; cheap while it stays within the same cells.</summary>
+    public void Move(int id, in Aabb bounds)
+    {
+        CheckBounds(bounds);
+        ref Entry entry = ref EntryOf(id);
+        Entry moved = MakeEntry(bounds, entry.IsStatic);
+        if (moved.IsLarge == entry.IsLarge && moved.Cells.Equals(entry.Cells))
+        {
+            entry.Bounds = bounds;
+            return;
+        }
+
+        Withdraw(id, entry);
+        entry = moved;
+        Insert(id, entry);
+    }
+
+    public void Clear()
+    {
+        grid.Clear();
+        large.Clear();
+        Array.Clear(entries);
+        highestId = -1;
+        Count = 0;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every pair whose boxes overlap or touch and of
+    /// which at least one is not static, sorted by lower id, then higher.
+    /// </summary>
+    public void FindPairs(List<BroadPhasePair> results)
+    {
+        results.Clear();
+        for (int a = 0; a <= highestId; a++)
+        {
+            Entry entry = entries[a];
+            if (!entry.InUse || entry.IsStatic)
+            {
+                continue;
+            }
+
+            NextMark();
+            marks[a] = mark;
+            if (entry.IsLarge)
+            {
+                for (int b = 0; b <= highestId; b++)
+                {
+                    OfferPair(a, b, results);
+                }
+
+                continue;
+            }
+
+            CellRange range = entry.Cells;
+            for (int x = range.MinX; x <= range.MaxX; x++)
+            {
+                for (int y = range.MinY; y <= range.MaxY; y++)
+                {
+                    for (int z = range.MinZ; z <= range.MaxZ; z++)
+                    {
+                        if (grid.TryGetCell(x, y, z, out List<int> ids))
+                        {
+                            for (int i = 0; i < ids.Count; i++)
+                            {
+                                OfferPair(a, ids[i], results);
+                            }
+                        }
+                    }
+                }
+            }
+
+            for (int i = 0; i < large.Count; i++)
+            {
+                OfferPair(a, large[i], results);
+            }
+        }
+
+        results.Sort();
+    }
+
+    private static void CheckBounds(in Aabb bounds)
+    {
+        if (bounds.HasNaN())
+        {
+            throw new ArgumentException("Bounds must not contain NaN.", nameof(bounds));
+        }
+    }
+
+    private ref Entry EntryOf(int id)
+    {
+        if (!Contains(id))
+        {
+            throw new KeyNotFoundException($"Id {id} is not in the broad phase.");
+        }
+
+        return ref entries[id];
+    }
+
+    private Entry MakeEntry(in Aabb bounds, bool isStatic)
+    {
+        CellRange cells = grid.RangeOf(bounds);
+        return new Entry
+        {
+            Bounds = bounds,
+            Cells = cells,
+            InUse = true,
+            IsStatic = isStatic,
+            IsLarge = cells.CellCount > maxCellsPerEntry,
+        };
+    }
+
+    private void Insert(int id, in Entry entry)
+    {
+        if (entry.IsLarge)
+        {
+            large.Add(id);
+        }
+        else
+        {
+            grid.Add(id, entry.Cells);
+        }
+    }
+
+    private void Withdraw(int id, in Entry entry)
+    {
+        if (entry.IsLarge)
+        {
+            large.Remove(id);
+        }
+        else
+        {
+            grid.Remove(id, entry.Cells);
+        }
+    }
+
+    private void NextMark()
+    {
+        if (++mark == int.MaxValue)
+        {
+            Array.Clear(marks);
+            mark = 1;
+        }
+    }
+
+    /// <summary>Records a pair once: two moving ids pair from the lower id's side, a static one from the mover's.</summary>
+    private void OfferPair(int a, int b, List<BroadPhasePair> results)
+    {
+        if (marks[b] == mark)
+        {
+            return;
+        }
+
+        marks[b] = mark;
+        ref Entry other = ref entries[b];
+        if (!other.InUse || (!other.IsStatic && b < a))
+        {
+            return;
+        }
+
+        if (entries[a].Bounds.Overlaps(other.Bounds))
+        {
+            results.Add(new BroadPhasePair(a, b));
+        }
+    }
+
+    private struct Entry
+    {
+        public Aabb Bounds;
+        public CellRange Cells;
+        public bool InUse;
+        public bool IsStatic;
+        public bool IsLarge;
+    }
+}

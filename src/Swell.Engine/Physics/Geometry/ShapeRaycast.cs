@@ -1,0 +1,195 @@
+namespace Swell.Engine.Physics.Geometry;
+
+/// <summary>
+/// Ray casts against single shapes. The direction need not be unit length; distances are measured along
+/// it once normalised. A hit needs 0 &lt;= distance &lt;= maxDistance.
+/// A ray whose origin is inside a shape does not hit that shape: a character casting down from inside its
+/// own collider must find the ground under it, not itself. An origin exactly on the surface hits at
+/// distance 0 when the ray heads inward and misses when it heads outward.
+/// A zero, tiny or non-finite direction, a non-finite origin, or a negative or NaN max distance never hits.
+/// </summary>
+public static class ShapeRaycast
+{
+    public static bool Cast(in SphereShape sphere, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    {
+        hit = default;
+        if (!TryPrepare(origin, direction, maxDistance, out Vector3 d) ||
+            !SphereEntry(origin, d, sphere.Center, sphere.Radius, out float t) || t > maxDistance)
+        {
+            return false;
+        }
+
+        Vector3 point = origin + (d * t);
+        hit = new RayHit(point, OutwardNormal(point - sphere.Center, d), t);
+        return true;
+    }
+
+    public static bool Cast(in BoxShape box, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    {
+        hit = default;
+        if (!TryPrepare(origin, direction, maxDistance, out Vector3 d))
+        {
+            return false;
+        }
+
+        // Slab test in the box's own frame.
+        Vector3 o = box.ToLocal(origin);
+        var ld = new Vector3(Vector3.Dot(d, box.AxisX), Vector3.Dot(d, box.AxisY), Vector3.Dot(d, box.AxisZ));
+        Vector3 h = box.HalfExtents;
+        float enter = float.NegativeInfinity;
+        float exit = float.PositiveInfinity;
+        int enterAxis = -1;
+        for (int i = 0; i < 3; i++)
+        {
+            float oi = o[i];
+            float di = ld[i];
+            float hi = h[i];
+            if (MathF.Abs(di) < GeometryMath.ParallelEpsilon)
+            {
+                if (oi < -hi || oi > hi)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            float inverse = 1f / di;
+            float t1 = (-hi - oi) * inverse;
+            float t2 = (hi - oi) * inverse;
+            if (t1 > t2)
+            {
+                (t1, t2) = (t2, t1);
+            }
+
+            if (t1 > enter)
+            {
+                enter = t1;
+                enterAxis = i;
+            }
+
+            exit = MathF.Min(exit, t2);
+            // Negated so that NaN input misses.
+            if (!(enter <= exit))
+            {
+                return false;
+            }
+        }
+
+        // Entering behind the origin means the origin is inside (or the box is behind it).
+        if (enterAxis < 0 || enter < 0f || enter > maxDistance)
+        {
+            return false;
+        }
+
+        Vector3 normal = box.Axis(enterAxis) * (ld[enterAxis] > 0f ? -1f : 1f);
+        hit = new RayHit(origin + (d * enter), normal, enter);
+        return true;
+    }
+
+    public static bool Cast(in CapsuleShape capsule, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    {
+        hit = default;
+        if (!TryPrepare(origin, direction, maxDistance, out Vector3 d))
+        {
+            return false;
+        }
+
+        Vector3 a = capsule.PointA;
+        Vector3 b = capsule.PointB;
+        float r = capsule.Radius;
+        if (Vector3.DistanceSquared(origin, GeometryMath.ClosestOnSegment(a, b, origin)) < r * r)
+        {
+            return false;
+        }
+
+        // The capsule is the union of its cylinder and its two end spheres, and the origin is outside all
+        // of them, so the first entry into any one of them is the entry into the capsule.
+        float best = float.PositiveInfinity;
+        Vector3 ba = b - a;
+        Vector3 oa = origin - a;
+        float baba = Vector3.Dot(ba, ba);
+        float bard = Vector3.Dot(ba, d);
+        float baoa = Vector3.Dot(ba, oa);
+        float qa = baba - (bard * bard);
+        if (baba > 1e-12f && qa > 1e-9f * baba)
+        {
+            float qb = (baba * Vector3.Dot(d, oa)) - (baoa * bard);
+            float qc = (baba * Vector3.Dot(oa, oa)) - (baoa * baoa) - (r * r * baba);
+            float discriminant = (qb * qb) - (qa * qc);
+            if (discriminant >= 0f)
+            {
+                float t = (-qb - MathF.Sqrt(discriminant)) / qa;
+
+                // An origin on the side surface heading inward can round to just behind it.
+                if (t < 0f && t > -GeometryMath.DistanceEpsilon && qb < 0f)
+                {
+                    t = 0f;
+                }
+
+                float along = baoa + (t * bard);
+                if (t >= 0f && along > 0f && along < baba)
+                {
+                    best = t;
+                }
+            }
+        }
+
+        if (SphereEntry(origin, d, a, r, out float ta) && ta < best)
+        {
+            best = ta;
+        }
+
+        if (SphereEntry(origin, d, b, r, out float tb) && tb < best)
+        {
+            best = tb;
+        }
+
+        if (!(best <= maxDistance))
+        {
+            return false;
+        }
+
+        Vector3 point = origin + (d * best);
+        Vector3 normal = OutwardNormal(point - GeometryMath.ClosestOnSegment(a, b, point), d);
+        hit = new RayHit(point, normal, best);
+        return true;
+    }
+
+    private static bool TryPrepare(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 unit)
+    {
+        if (!(maxDistance >= 0f) || !float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z))
+        {
+            unit = Vector3.Zero;
+            return false;
+        }
+
+        return GeometryMath.TryNormalize(direction, out unit);
+    }
+
+    /// <summary>Entry distance of a unit ray into a sphere; false when it misses or starts inside.</summary>
+    private static bool SphereEntry(Vector3 origin, Vector3 d, Vector3 center, float radius, out float t)
+    {
+        t = 0f;
+        Vector3 m = origin - center;
+        float b = Vector3.Dot(m, d);
+        float c = Vector3.Dot(m, m) - (radius * radius);
+        if (c < 0f || b > 0f)
+        {
+            return false;
+        }
+
+        float discriminant = (b * b) - c;
+        if (discriminant < 0f)
+        {
+            return false;
+        }
+
+        t = MathF.Max(0f, -b - MathF.Sqrt(discriminant));
+        return true;
+    }
+
+    /// <summary>The normalised offset, or the reverse ray direction for a zero-radius shape.</summary>
+    private static Vector3 OutwardNormal(Vector3 offset, Vector3 d) =>
+        GeometryMath.TryNormalize(offset, out Vector3 n) ? n : -d;
+}

@@ -1,0 +1,7 @@
+namespace Swell.Engine;
+
+public enum LoadSceneMode
+{
+    Single,
+    Additive,
+}

@@ -1,0 +1,26 @@
+using Swell.Engine;
+using Swell.Game.Flow;
+using Swell.Game.Services;
+
+namespace Swell.Game.Content;
+
+/// <summary>Scene 0, built in the order start-up relies on: the publisher before anything that reads the
+/// release date, the preferences before anything that reads them, the scene hub before the interface hub.</summary>
+public static class FirstScene
+{
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var publisher = new GameObject("PublishManager").AddComponent<PublishManager>();
+        publisher.releaseYear = 2021;
+        publisher.releaseMonth = 3;
+        publisher.releaseDay = 15;
+        publisher.releaseHour = 0;
+
+        new GameObject("PlayerPrefsManager").AddComponent<PlayerPrefsManager>();
+        new GameObject("IoGameManager").AddComponent<IoGameManager>();
+
+        var hub = new GameObject("MainScene").AddComponent<MainScene>();
+        FirstSceneView.Build(hub);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Swell.Engine.Tests.Core;
+
+/// <summary>A behaviour that writes every hook it receives into a shared journal.</summary>
+internal sealed class Probe : MonoBehaviour
+{
+    public EventJournal Journal { get; set; } = [];
+
+    public string Label { get; set; } = "p";
+
+    protected internal override void Awake() => Journal.Add($"{Label}.Awake");
+
+    protected internal override void OnEnable() => Journal.Add($"{Label}.OnEnable");
+
+    protected internal override void Start() => Journal.Add($"{Label}.Start");
+
+    protected internal override void FixedUpdate() => Journal.Add($"{Label}.FixedUpdate");
+
+    protected internal override void Update() => Journal.Add($"{Label}.Update");
+
+    protected internal override void LateUpdate() => Journal.Add($"{Label}.LateUpdate");
+
+    protected internal override void OnDisable() => Journal.Add($"{Label}.OnDisable");
+
+    protected internal override void OnDestroy() => Journal.Add($"{Label}.OnDestroy");
+
+    protected internal override void OnApplicationPause(bool paused) => Journal.Add($"{Label}.Pause({paused})");
+
+    protected internal override void OnApplicationQuit() => Journal.Add($"{Label}.Quit");
+}
+
+/// <summary>A behaviour with no hooks: the runner must never call it.</summary>
+internal sealed class Inert : MonoBehaviour
+{
+}
+
+/// <summary>A shared journal; not a plain list, so clones keep writing to the same one.</summary>
+internal sealed class EventJournal : List<string>
+{
+}

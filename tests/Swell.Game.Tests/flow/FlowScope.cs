@@ -1,0 +1,49 @@
+using Swell.Engine;
+using Swell.Game.Flow;
+
+namespace Swell.Game.Tests.Flow;
+
+/// <summary>A fresh headless game for one test: its own data folder, an in-memory preference store,
+/// a fixed local clock and a captured log.</summary>
+internal sealed class FlowScope : IDisposable
+{
+    public FlowScope(float frameTime = 1f / 60f)
+    {
+        Host = new HeadlessHost(frameTime: frameTime);
+        DataPath = Path.Combine(Path.GetTempPath(), "swell-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataPath);
+        Host.Runtime.Application.PersistentDataPath = DataPath;
+        PlayerPrefs.Store = new PreferenceStore();
+        Clock.Source = Time;
+        PlayerPrefsManager.ResetNameRecord();
+        Debug.AddSink(Log);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string DataPath { get; }
+
+    public FixedClock Time { get; } = new(new DateTime(2024, 6, 15, 9, 0, 0));
+
+    public MemoryLogSink Log { get; } = new();
+
+    public string File(string name) => Path.Combine(DataPath, name);
+
+    public void Dispose()
+    {
+        Debug.RemoveSink(Log);
+        Clock.Source = null;
+        PlayerPrefs.Store = null;
+        PlayerPrefsManager.MakeNames = [];
+        PlayerPrefsManager.GeneratedNames = [];
+        PlayerPrefsManager.ResetNameRecord();
+        try
+        {
+            Directory.Delete(DataPath, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}
