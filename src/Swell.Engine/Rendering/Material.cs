@@ -28,6 +28,7 @@ public sealed class Material
         Name = source.Name;
         color = source.color;
         RenderQueue = source.RenderQueue;
+        MainTexture = source.MainTexture;
         floats = new Dictionary<string, float>(source.floats, StringComparer.Ordinal);
         colors = new Dictionary<string, Color>(source.colors, StringComparer.Ordinal);
     }
@@ -43,6 +44,9 @@ public sealed class Material
 
     /// <summary>Drawing order among see-through materials (lower first); opaque ones ignore it.</summary>
     public int RenderQueue { get; set; } = 2000;
+
+    /// <summary>The image laid over the shape ("_MainTex"), tinted by the main colour; null draws the colour alone.</summary>
+    public Texture2D? MainTexture { get; set; }
 
     public void SetFloat(string name, float value) => floats[name] = value;
 

@@ -1,0 +1,92 @@
+namespace Swell.Engine;
+
+/// <summary>An RGBA8 image held on the CPU. Content paints it at start-up; the backend uploads it and
+/// uploads again whenever <see cref="Version"/> has moved on.</summary>
+public sealed class Texture2D
+{
+    private readonly uint[] pixels;
+
+    public Texture2D(int width, int height, string name = "Texture")
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), $"a texture needs a positive size, not {width}x{height}");
+        }
+
+        Width = width;
+        Height = height;
+        Name = name;
+        pixels = new uint[width * height];
+    }
+
+    public string Name { get; set; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Moves on with every change, so the backend knows when to upload again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Smooth (bilinear) sampling; false for crisp pixel art.</summary>
+    public bool Smooth { get; set; } = true;
+
+    /// <summary>Packed pixels, row 0 at the top, each as R | G &lt;&lt; 8 | B &lt;&lt; 16 | A &lt;&lt; 24.</summary>
+    public ReadOnlySpan<uint> Pixels => pixels;
+
+    public static uint Pack(Color c) =>
+        (uint)ToByte(c.R) | ((uint)ToByte(c.G) << 8) | ((uint)ToByte(c.B) << 16) | ((uint)ToByte(c.A) << 24);
+
+    public static Color Unpack(uint p) =>
+        Color.FromBytes((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
+
+    public Color GetPixel(int x, int y) =>
+        (uint)x < (uint)Width && (uint)y < (uint)Height ? Unpack(pixels[(y * Width) + x]) : Color.Clear;
+
+    /// <summary>Writes one pixel; outside the image it does nothing, so painters may overrun edges.</summary>
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x < (uint)Width && (uint)y < (uint)Height)
+        {
+            pixels[(y * Width) + x] = Pack(c);
+            Version++;
+        }
+    }
+
+    /// <summary>Alpha-blends a colour over one pixel ("source over").</summary>
+    public void BlendPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || c.A <= 0f)
+        {
+            return;
+        }
+
+        var i = (y * Width) + x;
+        if (c.A >= 1f)
+        {
+            pixels[i] = Pack(c);
+        }
+        else
+        {
+            var d = Unpack(pixels[i]);
+            var a = c.A + (d.A * (1f - c.A));
+            pixels[i] = a <= 0f
+                ? 0u
+                : Pack(new Color(
+                    ((c.R * c.A) + (d.R * d.A * (1f - c.A))) / a,
+                    ((c.G * c.A) + (d.G * d.A * (1f - c.A))) / a,
+                    ((c.B * c.A) + (d.B * d.A * (1f - c.A))) / a,
+                    a));
+        }
+
+        Version++;
+    }
+
+    public void Fill(Color c)
+    {
+        Array.Fill(pixels, Pack(c));
+        Version++;
+    }
+
+    private static byte ToByte(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);
+}
