@@ -22,5 +22,8 @@ public static class FirstScene
 
         var hub = new GameObject("MainScene").AddComponent<MainScene>();
         FirstSceneView.Build(hub);
+
+        var world = new GameObject("World").AddComponent<World>();
+        hub.world = world;
     }
 }

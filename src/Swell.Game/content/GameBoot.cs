@@ -16,5 +16,6 @@ public static class GameBoot
         PreferenceStore.Install(runtime);
         runtime.Scenes.SetBuildList(GameContent.BuildList());
         MainScene.ResetStatics();
+        World.ResetStatics();
     }
 }

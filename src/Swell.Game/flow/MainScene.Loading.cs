@@ -14,11 +14,12 @@ public sealed partial class MainScene
 
     public void LoadMap(Action? completion)
     {
-        DestroyCrown();
         if (!BeginLoad())
         {
             return;
         }
+
+        DestroyCrown();
 
         StartCoroutine(LoadMapRoutine(completion));
     }
