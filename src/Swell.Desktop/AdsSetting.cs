@@ -1,4 +1,5 @@
 using System.Globalization;
+using Swell.Game.Services.Ads;
 
 namespace Swell.Desktop;
 
@@ -16,26 +17,9 @@ public readonly record struct AdsSetting
     /// <summary>"always", "never" or a number in [0, 1] written with a dot.</summary>
     public static bool TryParse(string? text, out AdsSetting setting)
     {
-        setting = Never;
-        switch (text?.Trim().ToLowerInvariant())
-        {
-            case null or "":
-                return false;
-            case "always":
-                setting = Always;
-                return true;
-            case "never":
-                setting = Never;
-                return true;
-        }
-
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && float.IsFinite(p) && p is >= 0f and <= 1f)
-        {
-            setting = new AdsSetting(p);
-            return true;
-        }
-
-        return false;
+        var ok = AdReadiness.TryParse(text, out var p);
+        setting = ok ? new AdsSetting(p) : Never;
+        return ok;
     }
 
     public override string ToString() => Probability switch

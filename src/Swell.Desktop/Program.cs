@@ -1,6 +1,8 @@
 using Swell.Engine;
 using Swell.Engine.Raylib;
+using Swell.Engine.UI;
 using Swell.Game.Content;
+using Swell.Game.Services.Ads;
 
 namespace Swell.Desktop;
 
@@ -65,6 +67,7 @@ public static class Program
 
             var runtime = new EngineRuntime();
             GameBoot.Prepare(runtime, dataDir);
+            AdReadiness.Override = options.Ads?.Probability;
             var host = new DesktopHost(runtime, new DesktopHostOptions
             {
                 Width = options.WindowWidth,
@@ -73,6 +76,11 @@ public static class Program
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.Screenshot,
             });
+
+            // The interface is measured and drawn with the same font.
+            var font = UiFont.Load();
+            UiSystem.Of(runtime).FontMetrics = font;
+            host.AddOverlay(new UiOverlayDrawer(font));
             return host.Run() == 0 ? ExitOk : ExitFailed;
         }
         catch (Exception e)

@@ -3,20 +3,25 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Swell.Engine.Raylib;
 
-/// <summary>Diffuse plus ambient lighting from one directional light, with per-vertex normals. Raylib binds
-/// the attribute and matrix names used here (vertexPosition, vertexNormal, mvp, matNormal, colDiffuse).</summary>
+/// <summary>Diffuse plus ambient lighting from one directional light, with per-vertex normals, over the
+/// material's texture tinted by its colour. Raylib binds the attribute, matrix and sampler names used here
+/// (vertexPosition, vertexTexCoord, vertexNormal, mvp, matNormal, colDiffuse, texture0); with no texture
+/// raylib's default one is bound, a 1x1 white, so the colour shows alone.</summary>
 internal sealed class LitShader
 {
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matNormal;
+        out vec2 fragTexCoord;
         out vec3 fragNormal;
 
         void main()
         {
+            fragTexCoord = vertexTexCoord;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -24,7 +29,9 @@ internal sealed class LitShader
 
     private const string FragmentSource = """
         #version 330
+        in vec2 fragTexCoord;
         in vec3 fragNormal;
+        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
@@ -36,7 +43,14 @@ internal sealed class LitShader
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 shade = vec3(ambient) + (1.0 - ambient) * diffuse * lightColor;
-            finalColor = vec4(colDiffuse.rgb * shade, colDiffuse.a);
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            // Clear texels (the background of a face) leave no depth behind to hide what is drawn later.
+            if (base.a < 0.01)
+            {
+                discard;
+            }
+
+            finalColor = vec4(base.rgb * shade, base.a);
         }
         """;
 

@@ -4,7 +4,11 @@ using Rl = Raylib_cs.Raylib;
 namespace Swell.Engine.Raylib;
 
 /// <summary>The built-in shapes, uploaded once. Each comes with a fit matrix that moves and scales raylib's
-/// generated mesh onto the engine's sizes (<see cref="PrimitiveShapes.Extents"/>), centred on the origin.</summary>
+/// generated mesh onto the engine's sizes (<see cref="PrimitiveShapes.Extents"/>), centred on the origin.
+/// Texture coordinates are laid for the engine's mirrored world (see the README), so that images read the
+/// right way round from outside: the sphere has its poles on y with u around the equator and v from the top
+/// pole down; the cube's and the cylinder's sides show their image's top up; the plane (and the cube's
+/// top) shows its image's top toward +z; the quad, seen from -z, shows its top up.</summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
     private static readonly PrimitiveMesh[] All = Enum.GetValues<PrimitiveMesh>();
@@ -15,17 +19,18 @@ internal sealed class PrimitiveMeshes : IDisposable
     {
         foreach (var kind in All)
         {
-            // A quad is the plane stood up to face -z.
+            // A quad is the plane stood up to face -z; the sphere's poles are turned from z onto y.
             var (mesh, turn) = kind switch
             {
                 PrimitiveMesh.Cube => (Rl.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity),
-                PrimitiveMesh.Sphere => (Rl.GenMeshSphere(0.5f, 16, 24), Matrix4x4.Identity),
+                PrimitiveMesh.Sphere => (Rl.GenMeshSphere(0.5f, 16, 24), Matrix4x4.CreateRotationX(-MathF.PI / 2f)),
                 PrimitiveMesh.Cylinder => (Rl.GenMeshCylinder(0.5f, 2f, 24), Matrix4x4.Identity),
                 PrimitiveMesh.Capsule => (CapsuleMeshBuilder.Build(), Matrix4x4.Identity),
                 PrimitiveMesh.Plane => (Rl.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity),
                 PrimitiveMesh.Quad => (Rl.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.CreateRotationX(-MathF.PI / 2f)),
                 _ => throw new InvalidOperationException($"no mesh for {kind}"),
             };
+            LayTexCoords(kind, mesh);
             meshes[(int)kind] = mesh;
             fits[(int)kind] = turn * Fit(Rl.GetMeshBoundingBox(mesh), turn, PrimitiveShapes.Extents(kind));
         }
@@ -42,6 +47,62 @@ internal sealed class PrimitiveMeshes : IDisposable
         {
             Rl.UnloadMesh(m);
         }
+    }
+
+    private static unsafe void LayTexCoords(PrimitiveMesh kind, Mesh mesh)
+    {
+        if (mesh.TexCoords == null)
+        {
+            return;
+        }
+
+        var uv = mesh.TexCoordsAs<Vector2>();
+        var normals = mesh.Normals == null ? default : mesh.NormalsAs<Vector3>();
+        switch (kind)
+        {
+            case PrimitiveMesh.Cube when normals.Length == uv.Length:
+                // The top reads right already; every other face shows its image turned half round.
+                for (var i = 0; i < uv.Length; i++)
+                {
+                    if (normals[i].Y < 0.5f)
+                    {
+                        uv[i] = Vector2.One - uv[i];
+                    }
+                }
+
+                break;
+            case PrimitiveMesh.Cylinder when normals.Length == uv.Length:
+                // Like the sphere: raylib runs u along the axis and v around; the caps have no coordinates.
+                for (var i = 0; i < uv.Length; i++)
+                {
+                    if (MathF.Abs(normals[i].Y) < 0.5f)
+                    {
+                        uv[i] = new Vector2(uv[i].Y, 1f - uv[i].X);
+                    }
+                }
+
+                break;
+            case PrimitiveMesh.Sphere:
+                // Raylib runs u from pole to pole and v around; swapped, with u reversed so it runs eastward.
+                for (var i = 0; i < uv.Length; i++)
+                {
+                    uv[i] = new Vector2(1f - uv[i].Y, uv[i].X);
+                }
+
+                break;
+            case PrimitiveMesh.Plane:
+            case PrimitiveMesh.Quad:
+                for (var i = 0; i < uv.Length; i++)
+                {
+                    uv[i] = new Vector2(uv[i].X, 1f - uv[i].Y);
+                }
+
+                break;
+            default:
+                return;
+        }
+
+        Rl.UpdateMeshBuffer<Vector2>(mesh, Mesh.VboIdIndexTexCoords, uv, 0);
     }
 
     private static Matrix4x4 Fit(BoundingBox box, Matrix4x4 turn, Vector3 extents)

@@ -1,11 +1,13 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using RlMaterial = Raylib_cs.Material;
+using RlTexture = Raylib_cs.Texture2D;
 
 namespace Swell.Engine.Raylib;
 
-/// <summary>The 3D pass: every enabled mesh renderer, seen by the main camera, lit by the main light.
-/// It only reads the scene. Opaque shapes are drawn first, then see-through ones from far to near.</summary>
+/// <summary>The 3D pass: every enabled mesh renderer, seen by the main camera, lit by the main light, with its
+/// material's texture; then the see-through shapes and the effects (particles, trails, lines) together,
+/// by render queue and from far to near. It only reads the scene.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     // Share of the base colour a face turned away from the light still shows.
@@ -13,13 +15,28 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    // See-through material queue for effects that have no material of their own.
+    private const int EffectQueue = 3000;
+
+    // Frames between releases of the GPU copies of textures the game has dropped (own cache only).
+    private const int TrimInterval = 600;
+
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitShader? lit;
     private readonly List<SeeThrough> seeThrough = new(64);
     private readonly RlMaterial material;
+    private readonly RlTexture plainTexture;
+    private readonly TextureCache textures;
+    private readonly bool ownsTextures;
+    private readonly EffectsRenderer effects;
+    private int framesSinceTrim;
 
-    public SceneRenderer()
+    /// <param name="textures">The window's texture cache, shared with the interface; null makes one of its own.</param>
+    public SceneRenderer(TextureCache? textures = null)
     {
+        ownsTextures = textures is null;
+        this.textures = textures ?? new TextureCache();
+        effects = new EffectsRenderer(this.textures);
         lit = LitShader.TryLoad();
         var m = Rl.LoadMaterialDefault();
         if (lit is not null)
@@ -28,6 +45,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         material = m;
+
+        // Raylib's default 1x1 white: a material without a texture shows its colour alone.
+        plainTexture = m.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     public bool IsLit => lit is not null;
@@ -38,6 +58,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var registry = RenderRegistry.Of(runtime);
         var camera = registry.MainCamera;
         Rl.ClearBackground((camera?.BackgroundColor ?? Color.Black).ToRaylib());
+        TrimOwnTextures();
         if (camera is null || width <= 0 || height <= 0)
         {
             return;
@@ -60,12 +81,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         try
         {
             DrawOpaque(registry.Renderers, camera, view);
+            CollectEffects(EffectsRegistry.Of(runtime), camera, view);
+            effects.Begin(camera);
             DrawSeeThrough();
         }
         finally
         {
             seeThrough.Clear();
             Rlgl.DrawRenderBatchActive();
+            Rlgl.SetTexture(0);
+            Rlgl.EnableBackfaceCulling();
             Rlgl.EnableDepthMask();
             Rlgl.SetCullFace(CullBack);
             Rlgl.DisableDepthTest();
@@ -77,9 +102,26 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        effects.Dispose();
+        if (ownsTextures)
+        {
+            textures.Dispose();
+        }
+
+        // The unload frees the map's texture unless it is raylib's default: give the cache's one back first.
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = plainTexture;
 
         // Also unloads the lit shader; the default one stays.
         Rl.UnloadMaterial(material);
+    }
+
+    private void TrimOwnTextures()
+    {
+        if (ownsTextures && ++framesSinceTrim >= TrimInterval)
+        {
+            framesSinceTrim = 0;
+            textures.Trim();
+        }
     }
 
     private void SetLight(Light? light)
@@ -115,7 +157,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var materials = renderer.Materials;
             if (materials.Length == 0)
             {
-                DrawShape(renderer.Mesh, model, Color.White);
+                DrawShape(renderer.Mesh, model, Color.White, null);
                 continue;
             }
 
@@ -139,15 +181,56 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
                 if (m.Color.A >= 1f)
                 {
-                    DrawShape(renderer.Mesh, model, m.Color);
+                    DrawShape(renderer.Mesh, model, m.Color, m.MainTexture);
                 }
                 else
                 {
                     var depth = Vector3.Transform(model.Translation, view).Z;
-                    seeThrough.Add(new SeeThrough(renderer.Mesh, model, m.Color, m.RenderQueue, depth, seeThrough.Count));
+                    seeThrough.Add(new SeeThrough(renderer.Mesh, model, m.Color, m.MainTexture, m.RenderQueue, depth, seeThrough.Count, null));
                 }
             }
         }
+    }
+
+    private void CollectEffects(EffectsRegistry registry, Camera camera, Matrix4x4 view)
+    {
+        for (var i = 0; i < registry.Particles.Count; i++)
+        {
+            var p = registry.Particles[i];
+            if (p.ParticleCount > 0)
+            {
+                AddEffect(p, p.Material, p.Transform.Position, camera, view);
+            }
+        }
+
+        for (var i = 0; i < registry.Trails.Count; i++)
+        {
+            var t = registry.Trails[i];
+            if (t.PointCount > 0)
+            {
+                AddEffect(t, t.Material, t.HeadPosition, camera, view);
+            }
+        }
+
+        for (var i = 0; i < registry.Lines.Count; i++)
+        {
+            var l = registry.Lines[i];
+            if (l.PositionCount > 1)
+            {
+                AddEffect(l, l.Material, (l.GetWorldPosition(0) + l.GetWorldPosition(l.PositionCount - 1)) * 0.5f, camera, view);
+            }
+        }
+    }
+
+    private void AddEffect(EffectBehaviour effect, Material? m, Vector3 at, Camera camera, Matrix4x4 view)
+    {
+        if (!effect.IsActiveAndEnabled || !camera.SeesLayer(effect.GameObject.Layer) || m is { Color.A: <= 0f })
+        {
+            return;
+        }
+
+        var depth = Vector3.Transform(at, view).Z;
+        seeThrough.Add(new SeeThrough(default, default, default, null, m?.RenderQueue ?? EffectQueue, depth, seeThrough.Count, effect));
     }
 
     private void DrawSeeThrough()
@@ -161,17 +244,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         foreach (var s in seeThrough)
         {
-            DrawShape(s.Mesh, s.Model, s.Color);
+            if (s.Effect is { } effect)
+            {
+                effects.Draw(effect);
+            }
+            else
+            {
+                DrawShape(s.Mesh, s.Model, s.Color, s.Texture);
+            }
         }
     }
 
-    private void DrawShape(PrimitiveMesh kind, in Matrix4x4 model, Color color)
+    private void DrawShape(PrimitiveMesh kind, in Matrix4x4 model, Color color, Texture2D? texture)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
+        var map = &material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = color.ToRaylib();
+        map->Texture = texture is null ? plainTexture : textures.Get(texture);
         Rl.DrawMesh(meshes[kind], material, Matrix4x4.Transpose(model));
     }
 
-    private readonly record struct SeeThrough(PrimitiveMesh Mesh, Matrix4x4 Model, Color Color, int Queue, float Depth, int Order)
+    /// <summary>A see-through shape, or an effect when <see cref="Effect"/> is set.</summary>
+    private readonly record struct SeeThrough(
+        PrimitiveMesh Mesh,
+        Matrix4x4 Model,
+        Color Color,
+        Texture2D? Texture,
+        int Queue,
+        float Depth,
+        int Order,
+        EffectBehaviour? Effect)
     {
         public static readonly IComparer<SeeThrough> FarToNear = Comparer<SeeThrough>.Create(static (a, b) =>
         {

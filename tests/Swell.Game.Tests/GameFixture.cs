@@ -11,6 +11,9 @@ internal sealed class GameFixture : IDisposable
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "swell-test-" + Guid.NewGuid().ToString("N"));
         Host = new HeadlessHost(frameTime: 1f / 50f);
         GameBoot.Prepare(Host.Runtime, DataFolder);
+
+        // Ads are never ready unless a test asks for them, so every flow goes on at once.
+        Swell.Game.Services.Ads.AdReadiness.Override = 0f;
         Debug.AddSink(Log);
     }
 

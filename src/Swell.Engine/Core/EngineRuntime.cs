@@ -23,6 +23,10 @@ public sealed partial class EngineRuntime
         Scenes = new SceneRegistry(this);
         Objects = new ObjectRegistry();
         Application = new ApplicationState(this);
+        PhysicsWorld = new PhysicsWorld();
+        AddSystem(PhysicsWorld);
+        Navigation = new NavMeshWorld(this);
+        AddSystem(Navigation);
         current = this;
     }
 
@@ -42,6 +46,15 @@ public sealed partial class EngineRuntime
     public InputState Input { get; } = new();
 
     public ApplicationState Application { get; }
+
+    /// <summary>Colliders, bodies, the contact step and the queries of <see cref="Physics"/>.</summary>
+    public PhysicsWorld PhysicsWorld { get; }
+
+    /// <summary>Navigation surfaces, agents and the queries of <see cref="NavMesh"/>.</summary>
+    public NavMeshWorld Navigation { get; }
+
+    /// <summary>True while a scene builds or a template is cloned: new components have not woken yet.</summary>
+    internal bool IsDeferringCreation => deferDepth > 0;
 
     public IInputSource? InputSource { get; set; }
 

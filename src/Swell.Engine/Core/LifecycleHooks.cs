@@ -21,6 +21,13 @@ public sealed class LifecycleHooks
         OnDestroy = Overrides(type, "OnDestroy");
         OnApplicationPause = Overrides(type, "OnApplicationPause", typeof(bool));
         OnApplicationQuit = Overrides(type, "OnApplicationQuit");
+        OnTriggerEnter = Overrides(type, "OnTriggerEnter", typeof(Collider));
+        OnTriggerStay = Overrides(type, "OnTriggerStay", typeof(Collider));
+        OnTriggerExit = Overrides(type, "OnTriggerExit", typeof(Collider));
+        OnCollisionEnter = Overrides(type, "OnCollisionEnter", typeof(Collision));
+        OnCollisionStay = Overrides(type, "OnCollisionStay", typeof(Collision));
+        OnCollisionExit = Overrides(type, "OnCollisionExit", typeof(Collision));
+        HasContactHooks = OnTriggerEnter || OnTriggerStay || OnTriggerExit || OnCollisionEnter || OnCollisionStay || OnCollisionExit;
     }
 
     public bool Awake { get; }
@@ -42,6 +49,21 @@ public sealed class LifecycleHooks
     public bool OnApplicationPause { get; }
 
     public bool OnApplicationQuit { get; }
+
+    public bool OnTriggerEnter { get; }
+
+    public bool OnTriggerStay { get; }
+
+    public bool OnTriggerExit { get; }
+
+    public bool OnCollisionEnter { get; }
+
+    public bool OnCollisionStay { get; }
+
+    public bool OnCollisionExit { get; }
+
+    /// <summary>Any of the six contact callbacks, so the physics world skips behaviours without them.</summary>
+    public bool HasContactHooks { get; }
 
     public static LifecycleHooks For(Type type) => ByType.GetOrAdd(type, static t => new LifecycleHooks(t));
 

@@ -19,6 +19,9 @@ public sealed class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
 
+    // Bumped whenever the world matrix may have changed, so physics re-reads only moved colliders.
+    internal int version;
+
     public Transform? Parent => parent;
 
     public Transform Root
@@ -264,6 +267,7 @@ public sealed class Transform : Component
         }
 
         dirty = true;
+        version++;
         for (var i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

@@ -1,4 +1,4 @@
-using Swell.Engine.Physics.Geometry;
+using Swell.Engine.Geometry;
 
 namespace Swell.Engine;
 

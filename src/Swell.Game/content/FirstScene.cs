@@ -18,12 +18,19 @@ public static class FirstScene
         publisher.releaseHour = 0;
 
         new GameObject("PlayerPrefsManager").AddComponent<PlayerPrefsManager>();
-        new GameObject("IoGameManager").AddComponent<IoGameManager>();
+
+        // The local ad stand-in; the ids only name the slots.
+        var ads = new GameObject("AdManager").AddComponent<AdMobManager>();
+        ads.AndroidAdBannerID = "local-banner";
+        ads.AndroidAdInterstitialID = "local-interstitial";
+        ads.AndroidAdRewardedID = "local-rewarded";
+        Names.NameContent.Configure(new GameObject("IoGameManager").AddComponent<IoGameManager>());
 
         var hub = new GameObject("MainScene").AddComponent<MainScene>();
         FirstSceneView.Build(hub);
 
         var world = new GameObject("World").AddComponent<World>();
         hub.world = world;
+        Characters.CharacterContent.Furnish(hub, world);
     }
 }

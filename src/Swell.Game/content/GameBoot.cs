@@ -17,5 +17,7 @@ public static class GameBoot
         runtime.Scenes.SetBuildList(GameContent.BuildList());
         MainScene.ResetStatics();
         World.ResetStatics();
+        Services.AdManager.ResetStatics();
+        Stages.GameLayers.Register();
     }
 }

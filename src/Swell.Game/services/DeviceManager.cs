@@ -1,5 +1,6 @@
 using System.Globalization;
 using Swell.Engine;
+using Swell.Game.Content.Names;
 
 namespace Swell.Game.Services;
 
@@ -9,9 +10,10 @@ public sealed class DeviceManager : MonoBehaviour
     /// <summary>Set to a country name to make the device report it (tests, tools).</summary>
     public const string CountryOverrideVariable = "SWELL_COUNTRY";
 
-    public const string FallbackCountryName = "United States";
+    public const string FallbackCountryName = CountryLocale.FallbackCountryName;
 
-    /// <summary>The English name of the region of the system locale; the fallback when the locale names none.</summary>
+    /// <summary>The player's country: the system locale's region as the country list names it, or the
+    /// fallback when the locale names no region the list knows.</summary>
     public static string GetCountryName()
     {
         var forced = Environment.GetEnvironmentVariable(CountryOverrideVariable);
@@ -20,19 +22,29 @@ public sealed class DeviceManager : MonoBehaviour
             return forced.Trim();
         }
 
+        return CountryNameOf(CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>The listed country of <paramref name="culture"/>'s region; never "Invariant Country".</summary>
+    internal static string CountryNameOf(CultureInfo culture)
+    {
+        // The invariant and neutral cultures have no region ("Invariant Country" or an error).
+        if (culture.Equals(CultureInfo.InvariantCulture) || culture.IsNeutralCulture || culture.Name.Length == 0)
+        {
+            return FallbackCountryName;
+        }
+
         try
         {
-            var culture = CultureInfo.CurrentCulture;
-
-            // The invariant and neutral cultures have no region ("Invariant Country" or an error).
-            if (culture.Equals(CultureInfo.InvariantCulture) || culture.IsNeutralCulture)
+            var region = new RegionInfo(culture.Name);
+            var name = CountryLocale.ListNameOf(region);
+            if (name is not null)
             {
-                return FallbackCountryName;
+                return name;
             }
 
-            var region = new RegionInfo(culture.Name);
-            var name = region.EnglishName;
-            return string.IsNullOrWhiteSpace(name) || region.TwoLetterISORegionName == "IV" ? FallbackCountryName : name;
+            Debug.Log($"The locale's region {region.EnglishName} ({region.TwoLetterISORegionName}) is not on the country list; using {FallbackCountryName}.");
+            return FallbackCountryName;
         }
         catch (Exception e) when (e is ArgumentException or CultureNotFoundException or InvalidOperationException)
         {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>
 /// An axis-aligned box in world space. Immutable: <see cref="Encapsulate(Vector3)"/> and <see cref="Expand"/>

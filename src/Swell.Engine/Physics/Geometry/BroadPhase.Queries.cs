@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>Region queries: which ids a box or a ray segment may touch.</summary>
 public sealed partial class BroadPhase

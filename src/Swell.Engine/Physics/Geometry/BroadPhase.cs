@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>
 /// Finds which boxes may touch, keyed by small non-negative int ids (collider indices: storage grows with

@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>Two ids whose boxes overlap, lower id first; pairs sort by A, then B.</summary>
 public readonly struct BroadPhasePair : IEquatable<BroadPhasePair>, IComparable<BroadPhasePair>

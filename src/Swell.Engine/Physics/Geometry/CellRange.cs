@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>The block of grid cells a box covers, inclusive on both ends.</summary>
 internal readonly struct CellRange : IEquatable<CellRange>

@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>Small helpers shared by the shape tests. Everything here returns finite values for finite input.</summary>
 internal static class GeometryMath

@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>
 /// Steps through the grid cells a ray segment passes, in order (a 3D digital differential analyser).

@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>
 /// Cells of a uniform grid, hashed, each listing the ids in it. Emptied cells go back to a pool so moving

@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>
 /// The minimum translation that separates shape A from shape B: move A by <see cref="Direction"/> times

@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>Where a ray first enters a shape: the point, the shape's outward normal there, and the distance.</summary>
 public readonly struct RayHit

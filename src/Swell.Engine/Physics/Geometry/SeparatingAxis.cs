@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>
 /// Separating-axis tests that also find the axis of least overlap. Face axes are tried first, y before x

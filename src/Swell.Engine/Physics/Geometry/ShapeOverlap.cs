@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>Whether two shapes overlap. Shapes that only touch count as overlapping.</summary>
 public static class ShapeOverlap

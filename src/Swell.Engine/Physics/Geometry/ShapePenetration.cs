@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>
 /// Minimum translation that pushes shape A (the first argument) out of shape B. Each method returns false

@@ -1,4 +1,4 @@
-namespace Swell.Engine.Physics.Geometry;
+namespace Swell.Engine.Geometry;
 
 /// <summary>A sphere in world space. A negative radius is taken as its size.</summary>
 public readonly struct SphereShape

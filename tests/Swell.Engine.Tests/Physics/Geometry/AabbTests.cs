@@ -1,7 +1,7 @@
-using Swell.Engine.Physics.Geometry;
-using static Swell.Engine.Tests.Physics.Geometry.GeometryAssert;
+using Swell.Engine.Geometry;
+using static Swell.Engine.Tests.Geometry.GeometryAssert;
 
-namespace Swell.Engine.Tests.Physics.Geometry;
+namespace Swell.Engine.Tests.Geometry;
 
 public class AabbTests
 {

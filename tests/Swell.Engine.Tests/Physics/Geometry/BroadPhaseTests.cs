@@ -1,6 +1,6 @@
-using Swell.Engine.Physics.Geometry;
+using Swell.Engine.Geometry;
 
-namespace Swell.Engine.Tests.Physics.Geometry;
+namespace Swell.Engine.Tests.Geometry;
 
 public class BroadPhaseTests
 {

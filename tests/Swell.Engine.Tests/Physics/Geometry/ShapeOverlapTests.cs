@@ -1,7 +1,7 @@
-using Swell.Engine.Physics.Geometry;
-using static Swell.Engine.Tests.Physics.Geometry.Shapes;
+using Swell.Engine.Geometry;
+using static Swell.Engine.Tests.Geometry.Shapes;
 
-namespace Swell.Engine.Tests.Physics.Geometry;
+namespace Swell.Engine.Tests.Geometry;
 
 public class ShapeOverlapTests
 {

@@ -1,0 +1,123 @@
+using Raylib_cs;
+using Swell.Engine.UI;
+using Rl = Raylib_cs.Raylib;
+
+namespace Swell.Engine.Raylib;
+
+/// <summary>Draws the interface after the 3D pass: the engine's draw list, quad by quad and line by line, with a
+/// scissor wherever a mask clips. It only reads the list; textures go through the <see cref="TextureCache"/>.</summary>
+public sealed class UiOverlayDrawer : IOverlayDrawer
+{
+    /// <summary>Above the 3D scene, below the loading cover.</summary>
+    public const int CanvasOrder = 1000;
+
+    private const int TrimEveryFrames = 600;
+
+    private readonly UiFont font;
+    private readonly UiDrawList list = new();
+    private TextureCache? textures;
+    private int frames;
+
+    public UiOverlayDrawer(UiFont font) => this.font = font ?? throw new ArgumentNullException(nameof(font));
+
+    public int Order => CanvasOrder;
+
+    public void Draw(EngineRuntime runtime, int width, int height)
+    {
+        var ui = UiSystem.Find(runtime);
+        if (ui is null)
+        {
+            return;
+        }
+
+        ui.BuildDrawList(list);
+        textures ??= new TextureCache();
+        if (++frames % TrimEveryFrames == 0)
+        {
+            textures.Trim();
+        }
+
+        if (list.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+
+        // Flipped images turn their quads around; nothing in the interface is one-sided.
+        Rlgl.DisableBackfaceCulling();
+        var clipping = false;
+        var clip = default(Rect);
+        try
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                var item = list[i];
+                if (item.Clipped != clipping || (item.Clipped && item.Clip != clip))
+                {
+                    if (clipping)
+                    {
+                        Rl.EndScissorMode();
+                    }
+
+                    if (item.Clipped)
+                    {
+                        BeginScissor(item.Clip);
+                    }
+
+                    clipping = item.Clipped;
+                    clip = item.Clip;
+                }
+
+                if (item.Kind == UiDrawKind.Quad)
+                {
+                    DrawQuad(item);
+                }
+                else
+                {
+                    font.Draw(item);
+                }
+            }
+        }
+        finally
+        {
+            if (clipping)
+            {
+                Rl.EndScissorMode();
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private static void BeginScissor(Rect clip)
+    {
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        var w = Math.Max(0, (int)MathF.Ceiling(clip.XMax) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling(clip.YMax) - y);
+        Rl.BeginScissorMode(x, y, w, h);
+    }
+
+    private void DrawQuad(in UiDrawItem q)
+    {
+        var id = q.Texture is null ? Rlgl.GetTextureIdDefault() : textures!.Get(q.Texture).Id;
+        var c = q.Color.ToRaylib();
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
+        Rlgl.TexCoord2f(q.UvTopLeft.X, q.UvTopLeft.Y);
+        Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
+        Rlgl.TexCoord2f(q.UvBottomLeft.X, q.UvBottomLeft.Y);
+        Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
+        Rlgl.TexCoord2f(q.UvBottomRight.X, q.UvBottomRight.Y);
+        Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
+        Rlgl.TexCoord2f(q.UvTopRight.X, q.UvTopRight.Y);
+        Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+}

@@ -1,0 +1,141 @@
+using Swell.Engine.Geometry;
+
+namespace Swell.Engine;
+
+/// <summary>A collider's shape in world space: one of the geometry shapes, picked by <see cref="Kind"/>,
+/// so the world can test any two colliders without knowing their classes.</summary>
+internal readonly struct ColliderShape
+{
+    private readonly SphereShape sphere;
+    private readonly BoxShape box;
+    private readonly CapsuleShape capsule;
+
+    private ColliderShape(ShapeKind kind, in SphereShape sphere, in BoxShape box, in CapsuleShape capsule)
+    {
+        Kind = kind;
+        this.sphere = sphere;
+        this.box = box;
+        this.capsule = capsule;
+    }
+
+    public ShapeKind Kind { get; }
+
+    public Aabb Bounds => Kind switch
+    {
+        ShapeKind.Sphere => sphere.Bounds,
+        ShapeKind.Box => box.Bounds,
+        ShapeKind.Capsule => capsule.Bounds,
+        _ => default,
+    };
+
+    public Vector3 Center => Kind switch
+    {
+        ShapeKind.Sphere => sphere.Center,
+        ShapeKind.Box => box.Center,
+        ShapeKind.Capsule => (capsule.PointA + capsule.PointB) * 0.5f,
+        _ => Vector3.Zero,
+    };
+
+    public static ColliderShape Of(in SphereShape s) => new(ShapeKind.Sphere, s, default, default);
+
+    public static ColliderShape Of(in BoxShape b) => new(ShapeKind.Box, default, b, default);
+
+    public static ColliderShape Of(in CapsuleShape c) => new(ShapeKind.Capsule, default, default, c);
+
+    /// <summary>The same shape grown by <paramref name="amount"/> on every side (boxes keep square corners).</summary>
+    public ColliderShape Inflated(float amount) => Kind switch
+    {
+        ShapeKind.Sphere => Of(new SphereShape(sphere.Center, sphere.Radius + amount)),
+        ShapeKind.Box => Of(new BoxShape(box.Center, box.HalfExtents + new Vector3(amount), box.Rotation)),
+        ShapeKind.Capsule => Of(new CapsuleShape(capsule.PointA, capsule.PointB, capsule.Radius + amount)),
+        _ => this,
+    };
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Sphere:
+                return ShapeRaycast.Cast(sphere, origin, direction, maxDistance, out hit);
+            case ShapeKind.Box:
+                return ShapeRaycast.Cast(box, origin, direction, maxDistance, out hit);
+            case ShapeKind.Capsule:
+                return ShapeRaycast.Cast(capsule, origin, direction, maxDistance, out hit);
+            default:
+                hit = default;
+                return false;
+        }
+    }
+
+    public bool Overlaps(in SphereShape other) => Kind switch
+    {
+        ShapeKind.Sphere => ShapeOverlap.Test(sphere, other),
+        ShapeKind.Box => ShapeOverlap.Test(box, other),
+        ShapeKind.Capsule => ShapeOverlap.Test(capsule, other),
+        _ => false,
+    };
+
+    public bool Overlaps(in BoxShape other) => Kind switch
+    {
+        ShapeKind.Sphere => ShapeOverlap.Test(sphere, other),
+        ShapeKind.Box => ShapeOverlap.Test(box, other),
+        ShapeKind.Capsule => ShapeOverlap.Test(capsule, other),
+        _ => false,
+    };
+
+    public bool Overlaps(in ColliderShape other) => other.Kind switch
+    {
+        ShapeKind.Sphere => Overlaps(other.sphere),
+        ShapeKind.Box => Overlaps(other.box),
+        ShapeKind.Capsule => Kind switch
+        {
+            ShapeKind.Sphere => ShapeOverlap.Test(sphere, other.capsule),
+            ShapeKind.Box => ShapeOverlap.Test(box, other.capsule),
+            ShapeKind.Capsule => ShapeOverlap.Test(capsule, other.capsule),
+            _ => false,
+        },
+        _ => false,
+    };
+
+    /// <summary>The push that moves this shape out of <paramref name="other"/>; false when they are apart.</summary>
+    public bool Penetrate(in ColliderShape other, out Penetration penetration)
+    {
+        penetration = default;
+        return (Kind, other.Kind) switch
+        {
+            (ShapeKind.Sphere, ShapeKind.Sphere) => ShapePenetration.Compute(sphere, other.sphere, out penetration),
+            (ShapeKind.Sphere, ShapeKind.Box) => ShapePenetration.Compute(sphere, other.box, out penetration),
+            (ShapeKind.Sphere, ShapeKind.Capsule) => ShapePenetration.Compute(sphere, other.capsule, out penetration),
+            (ShapeKind.Box, ShapeKind.Sphere) => ShapePenetration.Compute(box, other.sphere, out penetration),
+            (ShapeKind.Box, ShapeKind.Box) => ShapePenetration.Compute(box, other.box, out penetration),
+            (ShapeKind.Box, ShapeKind.Capsule) => ShapePenetration.Compute(box, other.capsule, out penetration),
+            (ShapeKind.Capsule, ShapeKind.Sphere) => ShapePenetration.Compute(capsule, other.sphere, out penetration),
+            (ShapeKind.Capsule, ShapeKind.Box) => ShapePenetration.Compute(capsule, other.box, out penetration),
+            (ShapeKind.Capsule, ShapeKind.Capsule) => ShapePenetration.Compute(capsule, other.capsule, out penetration),
+            _ => false,
+        };
+    }
+
+    /// <summary>The point of the shape (surface or inside) nearest <paramref name="point"/>.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Sphere:
+                return Rounded(sphere.Center, sphere.Radius, point);
+            case ShapeKind.Box:
+                return box.ClosestPoint(point);
+            case ShapeKind.Capsule:
+                return Rounded(capsule.ClosestPointOnSegment(point), capsule.Radius, point);
+            default:
+                return point;
+        }
+    }
+
+    private static Vector3 Rounded(Vector3 core, float radius, Vector3 point)
+    {
+        var offset = point - core;
+        var distance = offset.Length();
+        return distance <= radius || distance < 1e-12f ? point : core + (offset * (radius / distance));
+    }
+}

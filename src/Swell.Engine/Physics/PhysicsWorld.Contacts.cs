@@ -1,0 +1,201 @@
+using Swell.Engine.Geometry;
+
+namespace Swell.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Collision collision = new();
+    private List<ContactRecord> previous = new(128);
+    private List<ContactRecord> current = new(128);
+
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    /// <summary>Every pair that overlaps after the pushes: triggers by exact overlap, solid pairs within
+    /// the contact offset. One record per pair, sorted into a fixed order.</summary>
+    private void FindContacts(bool findPairs)
+    {
+        current.Clear();
+        if (findPairs)
+        {
+            broadPhase.FindPairs(pairs);
+        }
+
+        foreach (var p in pairs)
+        {
+            var a = slots[p.A]!;
+            var b = slots[p.B]!;
+            if (!MayMeet(a, b))
+            {
+                continue;
+            }
+
+            if (a.order > b.order)
+            {
+                (a, b) = (b, a);
+            }
+
+            if (a.IsTrigger || b.IsTrigger)
+            {
+                if (a.shape.Overlaps(b.shape))
+                {
+                    current.Add(new ContactRecord(a, b, a.epoch, b.epoch, true, default, default, 0f));
+                }
+
+                continue;
+            }
+
+            if (TouchWithin(a.shape, b.shape, out var pen))
+            {
+                var point = b.shape.ClosestPoint(a.shape.Center);
+                current.Add(new ContactRecord(a, b, a.epoch, b.epoch, false, point, pen.Direction, ContactOffset - pen.Depth));
+            }
+        }
+
+        current.Sort(ContactRecord.Compare);
+    }
+
+    /// <summary>Whether the shapes come within the contact offset, and A's push out of B. Growing a round
+    /// shape is cheaper than growing a box, and either gives the same contact.</summary>
+    private static bool TouchWithin(in ColliderShape a, in ColliderShape b, out Penetration pen)
+    {
+        if (a.Kind != ShapeKind.Box || b.Kind == ShapeKind.Box)
+        {
+            return a.Inflated(ContactOffset).Penetrate(b, out pen);
+        }
+
+        return a.Penetrate(b.Inflated(ContactOffset), out pen);
+    }
+
+    /// <summary>Walks last step's contacts and this step's together, in order: a pair only in this step
+    /// enters, one in both stays, one only in the last exits. A collider that left the world (disabled,
+    /// deactivated, destroyed) drops its pairs without an exit, and gets nothing more from the moment it
+    /// leaves, also in the middle of this walk.</summary>
+    private void Dispatch()
+    {
+        int i = 0, j = 0;
+        while (i < previous.Count || j < current.Count)
+        {
+            var order = i >= previous.Count ? 1 : j >= current.Count ? -1 : ContactRecord.Compare(previous[i], current[j]);
+            if (order < 0)
+            {
+                var gone = previous[i++];
+                if (gone.IsLive)
+                {
+                    Deliver(gone, Phase.Exit);
+                }
+            }
+            else if (order > 0)
+            {
+                Deliver(current[j++], Phase.Enter);
+            }
+            else
+            {
+                var now = current[j++];
+                Deliver(now, previous[i++].SameColliders(now) ? Phase.Stay : Phase.Enter);
+            }
+        }
+
+        (previous, current) = (current, previous);
+        current.Clear();
+    }
+
+    private void Deliver(in ContactRecord r, Phase phase)
+    {
+        if (!r.IsLive)
+        {
+            return;
+        }
+
+        var forFirst = new ContactPoint(r.Point, r.Normal, r.Separation, r.First, r.Second);
+        if (!Notify(r, r.First, r.Second, forFirst, phase) || !r.IsLive)
+        {
+            return;
+        }
+
+        var forSecond = new ContactPoint(r.Point, -r.Normal, r.Separation, r.Second, r.First);
+        Notify(r, r.Second, r.First, forSecond, phase);
+    }
+
+    /// <summary>Tells the behaviours of <paramref name="self"/>'s object and of its body's object;
+    /// false once the pair is no longer live.</summary>
+    private bool Notify(in ContactRecord r, Collider self, Collider other, in ContactPoint contact, Phase phase)
+    {
+        var owner = self.GameObject;
+        if (!NotifyObject(r, owner, other, contact, phase))
+        {
+            return false;
+        }
+
+        var bodyOwner = self.body?.GameObject;
+        return bodyOwner is null || bodyOwner == owner || NotifyObject(r, bodyOwner, other, contact, phase);
+    }
+
+    private bool NotifyObject(in ContactRecord r, GameObject go, Collider other, in ContactPoint contact, Phase phase)
+    {
+        var components = go.components;
+        for (var k = 0; k < components.Count; k++)
+        {
+            if (components[k] is not MonoBehaviour { hooks: { HasContactHooks: true } hooks } m || !m.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                Call(m, hooks, other, contact, r.Trigger, phase);
+            }
+            catch (Exception e)
+            {
+                // One failing handler must not stop the step.
+                Debug.LogException(e);
+            }
+
+            if (!r.IsLive)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Call(MonoBehaviour m, LifecycleHooks hooks, Collider other, in ContactPoint contact, bool trigger, Phase phase)
+    {
+        if (trigger)
+        {
+            switch (phase)
+            {
+                case Phase.Enter when hooks.OnTriggerEnter:
+                    m.OnTriggerEnter(other);
+                    break;
+                case Phase.Stay when hooks.OnTriggerStay:
+                    m.OnTriggerStay(other);
+                    break;
+                case Phase.Exit when hooks.OnTriggerExit:
+                    m.OnTriggerExit(other);
+                    break;
+            }
+
+            return;
+        }
+
+        collision.Set(other, contact, phase != Phase.Exit);
+        switch (phase)
+        {
+            case Phase.Enter when hooks.OnCollisionEnter:
+                m.OnCollisionEnter(collision);
+                break;
+            case Phase.Stay when hooks.OnCollisionStay:
+                m.OnCollisionStay(collision);
+                break;
+            case Phase.Exit when hooks.OnCollisionExit:
+                m.OnCollisionExit(collision);
+                break;
+        }
+    }
+}

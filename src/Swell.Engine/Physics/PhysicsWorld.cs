@@ -1,0 +1,194 @@
+using Swell.Engine.Geometry;
+
+namespace Swell.Engine;
+
+/// <summary>One runtime's physics: the colliders and bodies that are live, the layer collision matrix,
+/// the fixed-step simulation with its contact callbacks, and the queries behind <see cref="Physics"/>.
+/// Each collider's world shape is cached and re-read only when its transform (or a shape value) changed,
+/// so a query or a step costs little more than its broad-phase cells.</summary>
+public sealed partial class PhysicsWorld : IEngineSystem
+{
+    /// <summary>Solid colliders this close count as touching, so resting contacts do not flicker.</summary>
+    internal const float ContactOffset = 0.01f;
+
+    private readonly BroadPhase broadPhase = new(8f);
+    private readonly Stack<int> freeSlots = new();
+    private readonly List<Rigidbody> bodies = new(32);
+    private readonly int[] collisionMasks = new int[LayerMask.LayerCount];
+    private Collider?[] slots = new Collider?[64];
+    private int slotCount;
+    private int bodyEpoch;
+
+    public PhysicsWorld()
+    {
+        Array.Fill(collisionMasks, -1);
+    }
+
+    public int Order => -100;
+
+    /// <summary>Acceleration of dynamic bodies that use gravity.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> see triggers.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Colliders in the world now.</summary>
+    public int ColliderCount => broadPhase.Count;
+
+    public int BodyCount => bodies.Count;
+
+    /// <summary>Stops (or lets) colliders on the two layers meet: no pushes and no contact callbacks.
+    /// Queries are not affected.</summary>
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        LayerMask.CheckLayer(layer1);
+        LayerMask.CheckLayer(layer2);
+        if (ignore)
+        {
+            collisionMasks[layer1] &= ~(1 << layer2);
+            collisionMasks[layer2] &= ~(1 << layer1);
+        }
+        else
+        {
+            collisionMasks[layer1] |= 1 << layer2;
+            collisionMasks[layer2] |= 1 << layer1;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2)
+    {
+        LayerMask.CheckLayer(layer1);
+        LayerMask.CheckLayer(layer2);
+        return (collisionMasks[layer1] & (1 << layer2)) == 0;
+    }
+
+    internal bool LayersMeet(int layer1, int layer2) =>
+        (uint)layer1 < LayerMask.LayerCount && (uint)layer2 < LayerMask.LayerCount &&
+        (collisionMasks[layer1] & (1 << layer2)) != 0;
+
+    internal void Add(Collider c)
+    {
+        var slot = freeSlots.Count > 0 ? freeSlots.Pop() : slotCount++;
+        if (slot >= slots.Length)
+        {
+            Array.Resize(ref slots, slots.Length * 2);
+        }
+
+        slots[slot] = c;
+        c.slot = slot;
+        c.epoch++;
+        c.shapeDirty = true;
+        c.syncedBodyEpoch = -1;
+        c.body = null;
+        c.registeredStatic = true;
+        c.shape = SafeShape(c);
+        c.shapeDirty = false;
+        c.syncedVersion = c.Transform.version;
+        broadPhase.Add(slot, BroadBounds(c.shape), isStatic: true);
+        ResolveBody(c);
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c.slot < 0)
+        {
+            return;
+        }
+
+        broadPhase.Remove(c.slot);
+        slots[c.slot] = null;
+        freeSlots.Push(c.slot);
+        c.slot = -1;
+        c.epoch++;
+        c.body = null;
+    }
+
+    internal void AddBody(Rigidbody b)
+    {
+        // Creation order keeps the integration order fixed.
+        var i = bodies.Count;
+        while (i > 0 && bodies[i - 1].order > b.order)
+        {
+            i--;
+        }
+
+        bodies.Insert(i, b);
+        bodyEpoch++;
+    }
+
+    internal void RemoveBody(Rigidbody b)
+    {
+        bodies.Remove(b);
+        bodyEpoch++;
+    }
+
+    /// <summary>Brings one collider's cached shape, bounds and body up to date with its transform.</summary>
+    internal void Refresh(Collider c)
+    {
+        var version = c.Transform.version;
+        var moved = c.syncedVersion != version || c.syncedBodyEpoch != bodyEpoch;
+        if (!moved && !c.shapeDirty && c.shape.Kind != ShapeKind.None)
+        {
+            return;
+        }
+
+        c.shapeDirty = false;
+        c.shape = SafeShape(c);
+        c.syncedVersion = c.Transform.version;
+        if (moved)
+        {
+            ResolveBody(c);
+        }
+
+        broadPhase.Move(c.slot, BroadBounds(c.shape));
+    }
+
+    /// <summary>Refreshes every collider; a step or a query starts with this.</summary>
+    internal void RefreshAll()
+    {
+        for (var i = 0; i < slotCount; i++)
+        {
+            if (slots[i] is { } c)
+            {
+                Refresh(c);
+            }
+        }
+    }
+
+    private void ResolveBody(Collider c)
+    {
+        c.syncedBodyEpoch = bodyEpoch;
+        Rigidbody? found = null;
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var b = t.GameObject.GetComponent<Rigidbody>();
+            if (b is not null)
+            {
+                found = b.world == this ? b : null;
+                break;
+            }
+        }
+
+        c.body = found;
+        var isStatic = found is null;
+        if (isStatic != c.registeredStatic)
+        {
+            broadPhase.Remove(c.slot);
+            broadPhase.Add(c.slot, BroadBounds(c.shape), isStatic);
+            c.registeredStatic = isStatic;
+        }
+    }
+
+    private static ColliderShape SafeShape(Collider c)
+    {
+        var s = c.ComputeShape();
+        var b = s.Bounds;
+        // A broken transform (NaN, infinity) must not reach the broad phase, which rejects it.
+        return float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z) ? s : default;
+    }
+
+    private static Aabb BroadBounds(in ColliderShape s) =>
+        s.Kind == ShapeKind.None
+            ? new Aabb(Vector3.Zero, Vector3.Zero)
+            : s.Bounds.Expand(ContactOffset);
+}

@@ -1,0 +1,72 @@
+namespace Swell.Engine.UI;
+
+/// <summary>Places the active children of its object. Its own layout sizes come from them, so a group can sit
+/// inside another or under a <see cref="ContentSizeFitter"/>. Children are placed by pinning them to the top-left
+/// of this rectangle.</summary>
+public abstract class LayoutGroup : Behaviour, ILayoutElement
+{
+    private List<RectTransform> children = new(8);
+
+    public RectOffset Padding { get; set; }
+
+    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+
+    public abstract float MinWidth { get; }
+
+    public abstract float PreferredWidth { get; }
+
+    public abstract float FlexibleWidth { get; }
+
+    public abstract float MinHeight { get; }
+
+    public abstract float PreferredHeight { get; }
+
+    public abstract float FlexibleHeight { get; }
+
+    public int LayoutPriority => 0;
+
+    protected RectTransform Rect => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    /// <summary>Places the children along one axis (0 horizontal, 1 vertical); horizontal runs first.</summary>
+    internal abstract void SetLayout(int axis);
+
+    internal override void ResetForClone()
+    {
+        base.ResetForClone();
+        children = new List<RectTransform>(8);
+    }
+
+    /// <summary>The children that take part: active, with a rectangle, in sibling order.</summary>
+    protected List<RectTransform> Children()
+    {
+        children.Clear();
+        var kids = Transform.children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            var go = kids[i].GameObject;
+            if (LayoutRebuilder.IsLive(go) && go.GetComponent<RectTransform>() is { } rt)
+            {
+                children.Add(rt);
+            }
+        }
+
+        return children;
+    }
+
+    /// <summary>Where a block of <paramref name="requiredWithoutPadding"/> starts on an axis, by the child alignment.</summary>
+    protected float StartOffset(int axis, float requiredWithoutPadding)
+    {
+        var required = requiredWithoutPadding + (axis == 0 ? Padding.Horizontal : Padding.Vertical);
+        var available = RectTransform.Get(Rect.Size, axis);
+        var surplus = available - required;
+        return (axis == 0 ? Padding.Left : Padding.Top) + (surplus * AlignmentOnAxis(axis));
+    }
+
+    protected float AlignmentOnAxis(int axis) => axis == 0 ? ((int)ChildAlignment % 3) * 0.5f : ((int)ChildAlignment / 3) * 0.5f;
+
+    protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float size) =>
+        child.SetInsetAndSizeFromParentEdge(axis == 0 ? RectTransform.Edge.Left : RectTransform.Edge.Top, position, size);
+
+    protected static void SetChildAlongAxis(RectTransform child, int axis, float position) =>
+        child.SetInsetAndSizeFromParentEdge(axis == 0 ? RectTransform.Edge.Left : RectTransform.Edge.Top, position, RectTransform.Get(child.SizeDelta, axis));
+}

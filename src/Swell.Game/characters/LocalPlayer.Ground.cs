@@ -1,0 +1,135 @@
+using Swell.Engine;
+using Swell.Game.Flow;
+
+namespace Swell.Game.Characters;
+
+/// <summary>The ground probe: one ray straight down per physics step, read by the tag of what it hits.</summary>
+public sealed partial class LocalPlayer
+{
+    public const string GroundTag = "Ground";
+    public const string MovingGroundTag = "MovingGround";
+    public const string VirtualGroundTag = "VirtualGround";
+    public const string IceTag = "Ice";
+
+    public void CheckGround()
+    {
+        if (outOfStage)
+        {
+            return;
+        }
+
+        var here = thisTransform.Position;
+        if (!Physics.Raycast(here + new Vector3(0f, 10f, 0f), -Vector3.UnitY, out var hit, scale + 300f, GroundMask, QueryTriggerInteraction.Collide)
+            || hit.Collider is not { } ground)
+        {
+            // A jump's arc may pass over nothing; its landing brings the probe back.
+            if (!isJump)
+            {
+                outOfStage = true;
+                isFalling = false;
+            }
+
+            return;
+        }
+
+        if (ground.CompareTag(MovingGroundTag))
+        {
+            SetTrailTime(0f);
+            groundPoint = hit.Point;
+            ClearSnowSprays();
+            LandIfFalling(here);
+        }
+        else if (ground.CompareTag(GroundTag))
+        {
+            OnGround(ground, hit, here);
+        }
+        else if (ground.CompareTag(VirtualGroundTag))
+        {
+            isFalling = true;
+        }
+        else if (ground.CompareTag(IceTag))
+        {
+            groundPoint = hit.Point;
+
+            // A drop onto ice ends like one onto ground, or the player would sink through it.
+            if (!LandIfFalling(here) || onIce)
+            {
+                return;
+            }
+
+            EnterIce();
+        }
+    }
+
+    private void OnGround(Collider ground, in RaycastHit hit, Vector3 here)
+    {
+        groundPoint = hit.Point;
+        var distance = Vector3.Distance(groundPoint, here);
+        if (MainScene.isDoNotFallMode && distance < (scale * 0.5f) + 2f)
+        {
+            StepOnFallingGround(ground);
+        }
+
+        if (distance > scale)
+        {
+            isFalling = true;
+            ClearSnowSprays();
+        }
+
+        if (!LandIfFalling(here))
+        {
+            return;
+        }
+
+        SetTrailTime(2f);
+        onSlope = MathF.Abs(VectorUtil.Angle(Vector3.UnitY, hit.Normal)) > 10f;
+        if (onIce)
+        {
+            LeaveIce();
+        }
+    }
+
+    /// <summary>Ends a fall once the ground is near; false while still falling.</summary>
+    private bool LandIfFalling(Vector3 here)
+    {
+        if (!isFalling)
+        {
+            return true;
+        }
+
+        if (Vector3.Distance(groundPoint, here) < (scale * 0.5f) + 5f)
+        {
+            isFalling = false;
+            SetTrailEnabled(true);
+            return true;
+        }
+
+        return false;
+    }
+
+    private void EnterIce()
+    {
+        onIce = true;
+        SetTrailTime(0f);
+        slideDirection = thisTransform.Forward;
+        iceEntryRotation = thisTransform.LocalEulerAngles;
+        SetShown(directionArrow, false);
+        moveRoutine?.Stop();
+        iceRoutine = new ResumableRoutine(this, IceSlideRoutine());
+        iceRoutine.Start();
+    }
+
+    private void LeaveIce()
+    {
+        onIce = false;
+        SetShown(directionArrow, true);
+        thisTransform.LocalEulerAngles = iceEntryRotation;
+        moveRoutine = new ResumableRoutine(this, MoveRoutine());
+        moveRoutine.Start();
+        iceRoutine?.Stop();
+    }
+
+    // In do-not-fall stages a ground tile the player stands on starts to drop and has the navigation
+    // surface rebuilt; the falling floor brings that. A tile without it is skipped.
+    partial void StepOnFallingGround(Collider ground);
+}

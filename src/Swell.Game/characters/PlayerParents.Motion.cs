@@ -1,0 +1,130 @@
+using System.Collections;
+using Swell.Engine;
+using Swell.Game.Stage;
+
+namespace Swell.Game.Characters;
+
+/// <summary>The model's roll and bob, the spin on ice, and the growth rules for contacts and items.</summary>
+public abstract partial class PlayerParents
+{
+    public const string BonusTag = "Bonus";
+
+    /// <summary>Bobs the model between +0.05 and -0.03 and rolls it one turn per second at anim speed 1.</summary>
+    public IEnumerator MoveRoutine()
+    {
+        var euler = model?.LocalEulerAngles ?? Vector3.Zero;
+        var targetHeight = 0.05f;
+        var movingUp = true;
+        const float bobSpeed = 0.5f;
+        while (true)
+        {
+            yield return WaitForFixedUpdate.Instance;
+            if (model is null)
+            {
+                continue;
+            }
+
+            var dt = Time.DeltaTime;
+            var d = bobSpeed * dt * animSpeed;
+            var p = model.LocalPosition;
+            if (movingUp)
+            {
+                p.Y += d;
+                if (p.Y > targetHeight)
+                {
+                    targetHeight = NextBobTarget(targetHeight);
+                    movingUp = false;
+                }
+            }
+            else
+            {
+                p.Y -= d;
+                if (p.Y < -targetHeight)
+                {
+                    targetHeight = NextBobTarget(targetHeight);
+                    movingUp = true;
+                }
+            }
+
+            model.LocalPosition = p;
+            euler.X += 360f * dt * animSpeed;
+            if (euler.X > 360f)
+            {
+                euler = new Vector3(euler.X - 360f, 0f, 0f);
+            }
+
+            model.LocalEulerAngles = euler;
+        }
+    }
+
+    private static float NextBobTarget(float current) => current == 0.05f ? 0.03f : 0.05f;
+
+    /// <summary>Spins the character 360 degrees a second while it slides straight on.</summary>
+    public IEnumerator IceSlideRoutine()
+    {
+        var turnDirection = GameRandom.Range(0, 2);
+        var euler = thisTransform.LocalEulerAngles;
+        SetModelRotation(new Vector3(-54f, 0f, 0f));
+        while (true)
+        {
+            yield return WaitForFixedUpdate.Instance;
+            euler.Y = Turn(euler.Y, 360f * Time.DeltaTime, turnDirection);
+            thisTransform.LocalEulerAngles = euler;
+        }
+    }
+
+    /// <summary>Direction 1 turns down (wrapping by +360 below -360), direction 0 up (by -360 above 360).</summary>
+    protected static float Turn(float angle, float by, int direction)
+    {
+        if (direction == 1)
+        {
+            angle -= by;
+            return angle < -360f ? angle + 360f : angle;
+        }
+
+        angle += by;
+        return angle > 360f ? angle - 360f : angle;
+    }
+
+    /// <summary>One step of touching a bigger character: this one shrinks, the bigger one grows, and this
+    /// one's size is read back. The caller then vibrates, starts the sparks and tests for absorption.</summary>
+    public void ShrinkUnder(PlayerParents bigger)
+    {
+        ArgumentNullException.ThrowIfNull(bigger);
+        var dt = Time.DeltaTime;
+        Grow(thisTransform, -reduceRatio * bigger.attackRatio * dt);
+        Grow(bigger.thisTransform, (bigger.increaseColRatio + (bigger.growthStat * bigger.growthRatio)) * dt);
+        scale = thisTransform.LocalScale.Y;
+        ZeroVelocity();
+    }
+
+    /// <summary>Small enough to be absorbed by <paramref name="bigger"/>: below 2, or below a tenth of it.</summary>
+    public bool IsAbsorbableBy(PlayerParents bigger) => scale < 2f || scale < 0.1f * bigger.scale;
+
+    /// <summary>The one-off growth of the character that absorbed another.</summary>
+    public void GrowFromAbsorbing() => Grow(thisTransform, onceIncreaseRatio + (growthStat * growthRatio));
+
+    /// <summary>The item rule: grows at once by the item's size times the eater's ratios and the kind factor.</summary>
+    public void GrowFromItem(float itemScale, float kindFactor) =>
+        Grow(thisTransform, itemScale * increaseItemRatio * growthStat * growthRatio * growthItemRatio * kindFactor);
+
+    /// <summary>Eats a "Bonus" object by the first item kind it carries; false when it carries none.</summary>
+    protected bool EatBonusItem(GameObject item)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (item.TryGetComponent<Bonus>(out var bonus))
+        {
+            bonus.StartCoroutine(bonus.RespawnRoutine());
+            GrowFromItem(bonus.scale, 2f);
+            return true;
+        }
+
+        var eaten = false;
+        EatOtherItem(item, ref eaten);
+        return eaten;
+    }
+
+    // The walking snowman (factor 2, respawns) and the edible human unit (factor 1.3, dies) arrive with
+    // the moving stage objects and the units; they are tried in that order after Bonus.
+    partial void EatOtherItem(GameObject item, ref bool eaten);
+}

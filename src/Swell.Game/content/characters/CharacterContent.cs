@@ -1,0 +1,31 @@
+using Swell.Engine;
+using Swell.Game.Characters;
+using Swell.Game.Flow;
+
+namespace Swell.Game.Content.Characters;
+
+/// <summary>What scene 0 needs for the characters: the player template and the faces for the world, and
+/// the follow camera on the main camera.</summary>
+public static class CharacterContent
+{
+    /// <summary>Call while scene 0 builds, before its components wake.</summary>
+    public static void Furnish(MainScene hub, World world)
+    {
+        ArgumentNullException.ThrowIfNull(hub);
+        ArgumentNullException.ThrowIfNull(world);
+        var crown = CrownTemplate.Build();
+        world.localPlayerPrefab = PlayerTemplate.Build(crown);
+        world.worldFaces = FaceTemplates.Build();
+
+        var camera = GameObject.FindWithTag(Camera.MainCameraTag);
+        if (camera is null)
+        {
+            Debug.LogError("Scene 0 has no main camera; nothing follows the player.");
+            return;
+        }
+
+        var follow = camera.AddComponent<MainCamera>();
+        hub.mainCamera = follow;
+        world.mainCamera = follow;
+    }
+}

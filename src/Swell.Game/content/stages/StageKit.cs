@@ -1,0 +1,140 @@
+using Swell.Engine;
+
+namespace Swell.Game.Content.Stages;
+
+/// <summary>Builds a stage scene the way an editor would lay it out: a root tagged "Stage", ground boxes
+/// with a lit top and darker sides, ice, drop strips, spawn markers and the navigation surface.
+/// Heights are given as the top of each piece; pieces hang down by their thickness.</summary>
+internal sealed class StageKit
+{
+    public const float Thickness = 6f;
+    private const float TopSkin = 0.4f;
+    private const float SkinLift = 0.05f;
+
+    private readonly StageTheme theme;
+    private int pieces;
+
+    public StageKit(string name, StageTheme theme)
+    {
+        this.theme = theme;
+        Root = new GameObject(name) { Tag = "Stage" };
+        var nav = new GameObject("NavMeshSurface") { Tag = "NavMeshSurface" };
+        nav.Transform.SetParent(Root.Transform, worldPositionStays: true);
+        Surface = nav.AddComponent<NavMeshSurface>();
+        Surface.LayerMask = GameLayers.FloorMask;
+
+        // Characters are big and climb low steps; rivals may walk what they can roll onto.
+        Surface.CellSize = 1f;
+        Surface.AgentRadius = 1f;
+        Surface.StepHeight = 3.5f;
+    }
+
+    public GameObject Root { get; }
+
+    public NavMeshSurface Surface { get; }
+
+    public StageTheme Theme => theme;
+
+    /// <summary>A ground box: x and z of its centre, width along x, depth along z, the height of its top.</summary>
+    public GameObject Ground(float x, float z, float width, float depth, float top, float yaw = 0f, bool raised = false, float thickness = Thickness) =>
+        Piece("Ground", "Ground", GameLayers.Ground, new Vector3(x, top, z), new Vector3(width, thickness, depth), yaw, raised ? theme.Raised : theme.Top, theme.Side);
+
+    /// <summary>A ramp: a ground box tilted about x so it climbs from <paramref name="fromTop"/> at its near
+    /// end (lower z) to <paramref name="toTop"/> at its far end.</summary>
+    public GameObject Ramp(float x, float zNear, float zFar, float width, float fromTop, float toTop)
+    {
+        var run = zFar - zNear;
+        var rise = toTop - fromTop;
+        var length = MathF.Sqrt((run * run) + (rise * rise));
+        var pitch = -MathF.Atan2(rise, run) * MathUtil.Rad2Deg;
+        var go = Piece("Ramp", "Ground", GameLayers.Ground, Vector3.Zero, new Vector3(width, Thickness, length), 0f, theme.Raised, theme.Side);
+        go.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
+
+        // Place the centre so the top surface runs from (zNear, fromTop) to (zFar, toTop).
+        var midTop = new Vector3(x, (fromTop + toTop) * 0.5f, (zNear + zFar) * 0.5f);
+        go.Transform.Position = midTop - (go.Transform.Up * (Thickness * 0.5f));
+        return go;
+    }
+
+    /// <summary>A stretch of ice laid over the ground: its top a little above the ground around it.</summary>
+    public GameObject Ice(float x, float z, float width, float depth, float groundTop)
+    {
+        const float iceThickness = 0.5f;
+        var go = new GameObject("Ice") { Tag = "Ice", Layer = GameLayers.Ice };
+        Parent(go);
+        go.Transform.Position = new Vector3(x, groundTop + 0.05f - (iceThickness * 0.5f), z);
+        go.Transform.LocalScale = new Vector3(width, iceThickness, depth);
+        Solid(go);
+        Render(go, theme.Ice);
+        return go;
+    }
+
+    /// <summary>A strip over a drop: whoever rolls onto it falls to the ground below. It stops no one.</summary>
+    public GameObject Drop(float x, float z, float width, float depth, float top)
+    {
+        var go = new GameObject("VirtualGround") { Tag = "VirtualGround", Layer = GameLayers.Ground };
+        Parent(go);
+        go.Transform.Position = new Vector3(x, top - 0.25f, z);
+        go.Transform.LocalScale = new Vector3(width, 0.5f, depth);
+        go.AddComponent<BoxCollider>().IsTrigger = true;
+        Render(go, theme.Drop);
+        return go;
+    }
+
+    public GameObject EnemyMarker(float x, float z, float top) => Marker("EnemyPosition", new Vector3(x, top, z));
+
+    public GameObject PlayerMarker(float x, float z, float top) => Marker("PlayerPosition", new Vector3(x, top, z));
+
+    /// <summary>A decoration without a collider (trees, posts, rocks), standing on a top height.</summary>
+    public GameObject Prop(string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color color)
+    {
+        var go = new GameObject(name);
+        Parent(go);
+        go.Transform.Position = position;
+        go.Transform.LocalScale = scale;
+        Render(go, color, mesh);
+        return go;
+    }
+
+    /// <summary>Bakes the navigation surface once the floor is laid.</summary>
+    public void Bake() => Surface.BuildNavMesh();
+
+    private GameObject Piece(string name, string tag, int layer, Vector3 top, Vector3 size, float yaw, Color topColor, Color side)
+    {
+        var go = new GameObject($"{name} {++pieces}") { Tag = tag, Layer = layer };
+        Parent(go);
+        go.Transform.Position = top - new Vector3(0f, size.Y * 0.5f, 0f);
+        go.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        go.Transform.LocalScale = size;
+        Solid(go);
+        Render(go, side);
+
+        // A lighter skin on top makes every edge read as an edge.
+        var skin = new GameObject("Top");
+        skin.Transform.SetParent(go.Transform, worldPositionStays: false);
+        // It stands a little proud of the box so the two tops never fight for the same depth.
+        skin.Transform.LocalPosition = new Vector3(0f, 0.5f + ((SkinLift - (TopSkin * 0.5f)) / size.Y), 0f);
+        skin.Transform.LocalScale = new Vector3(1f - (0.6f / size.X), TopSkin / size.Y, 1f - (0.6f / size.Z));
+        Render(skin, topColor);
+        return go;
+    }
+
+    private GameObject Marker(string tag, Vector3 at)
+    {
+        var go = new GameObject(tag) { Tag = tag };
+        Parent(go);
+        go.Transform.Position = at;
+        return go;
+    }
+
+    private void Parent(GameObject go) => go.Transform.SetParent(Root.Transform, worldPositionStays: true);
+
+    private static void Solid(GameObject go) => go.AddComponent<BoxCollider>();
+
+    private static void Render(GameObject go, Color color, PrimitiveMesh mesh = PrimitiveMesh.Cube)
+    {
+        var r = go.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = new Material(go.Name, color);
+    }
+}

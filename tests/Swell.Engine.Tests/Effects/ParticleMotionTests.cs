@@ -1,0 +1,127 @@
+namespace Swell.Engine.Tests.Effects;
+
+public sealed class ParticleMotionTests
+{
+    private readonly HeadlessHost host = new(frameTime: 0.125f);
+
+    private ParticleSystem Burst(Action<ParticleSystem> set)
+    {
+        var go = new GameObject("burst");
+        go.SetActive(false);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.PlayOnAwake = false;
+        ps.UseAutoRandomSeed = false;
+        ps.RandomSeed = 3;
+        ps.StartLifetime = 10f;
+        set(ps);
+        go.SetActive(true);
+        return ps;
+    }
+
+    [Theory]
+    [InlineData(ParticleShape.Sphere)]
+    [InlineData(ParticleShape.Cone)]
+    [InlineData(ParticleShape.Box)]
+    public void ParticlesStartInsideTheirShapeAndFlyAtTheStartSpeed(ParticleShape shape)
+    {
+        var ps = Burst(p =>
+        {
+            p.Shape = shape;
+            p.Radius = 2f;
+            p.ConeAngle = 30f;
+            p.BoxSize = new Vector3(2f, 4f, 6f);
+            p.StartSpeed = 3f;
+        });
+
+        ps.Emit(200);
+
+        foreach (var p in ps.Particles)
+        {
+            Assert.Equal(3f, p.Velocity.Length(), 1e-4f);
+            var inside = shape switch
+            {
+                ParticleShape.Sphere => p.Position.Length() <= 2f + 1e-4f,
+                ParticleShape.Cone => p.Position.Z == 0f && new Vector2(p.Position.X, p.Position.Y).Length() <= 2f + 1e-4f &&
+                                      VectorUtil.Angle(Vector3.UnitZ, p.Velocity) <= 30f + 1e-3f,
+                _ => MathF.Abs(p.Position.X) <= 1f && MathF.Abs(p.Position.Y) <= 2f && MathF.Abs(p.Position.Z) <= 3f,
+            };
+            Assert.True(inside, $"{shape} particle at {p.Position} flying {p.Velocity} left its shape");
+        }
+    }
+
+    [Fact]
+    public void StartValuesAreDrawnBetweenTheirTwoEnds()
+    {
+        var ps = Burst(p =>
+        {
+            p.StartSize = FloatRange.Between(0.5f, 1.5f);
+            p.StartLifetime = FloatRange.Between(1f, 2f);
+            p.StartColor = ColorRange.Between(Color.Red, Color.Blue);
+        });
+
+        ps.Emit(100);
+
+        var all = ps.Particles.ToArray();
+        Assert.All(all, p => Assert.InRange(p.Size, 0.5f, 1.5f));
+        Assert.All(all, p => Assert.InRange(p.Lifetime, 1f, 2f));
+        Assert.All(all, p => Assert.Equal(0f, p.Color.G));
+        Assert.True(all.Max(p => p.Size) - all.Min(p => p.Size) > 0.5f, "random sizes should spread over the range");
+    }
+
+    [Fact]
+    public void GravityPullsParticlesDownByTheModifier()
+    {
+        var ps = Burst(p =>
+        {
+            p.StartSpeed = 0f;
+            p.GravityModifier = 2f;
+        });
+        ps.Emit(1);
+
+        host.StepFrames(8);
+
+        Assert.Equal(-2f * ParticleSystem.Gravity, ps.Particles[0].Velocity.Y, 1e-3f);
+    }
+
+    [Fact]
+    public void LocalParticlesMoveWithTheirObjectAndWorldParticlesStayBehind()
+    {
+        var local = Burst(p => p.StartSpeed = 0f);
+        var world = Burst(p =>
+        {
+            p.StartSpeed = 0f;
+            p.SimulationSpace = ParticleSystemSimulationSpace.World;
+        });
+        local.Emit(1);
+        world.Emit(1);
+        var localStart = Vector3.Transform(local.Particles[0].Position, local.SimulationToWorld);
+        var worldStart = Vector3.Transform(world.Particles[0].Position, world.SimulationToWorld);
+
+        local.Transform.Position += new Vector3(10f, 0f, 0f);
+        world.Transform.Position += new Vector3(10f, 0f, 0f);
+        host.Step();
+
+        var localNow = Vector3.Transform(local.Particles[0].Position, local.SimulationToWorld);
+        var worldNow = Vector3.Transform(world.Particles[0].Position, world.SimulationToWorld);
+        Assert.True(Vector3.Distance(localStart + new Vector3(10f, 0f, 0f), localNow) < 1e-4f, $"local particle at {localNow}");
+        Assert.True(Vector3.Distance(worldStart, worldNow) < 1e-4f, $"world particle moved to {worldNow}");
+    }
+
+    [Fact]
+    public void SizeAndColourFollowTheirOverLifetimeSettings()
+    {
+        var ps = Burst(p =>
+        {
+            p.StartLifetime = 1f;
+            p.StartSize = 2f;
+            p.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
+            p.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0f));
+        });
+        ps.Emit(1);
+
+        host.StepFrames(6);
+
+        Assert.Equal(0.5f, ps.Particles[0].Size, 1e-5f);
+        Assert.Equal(0.25f, ps.Particles[0].Color.A, 1e-5f);
+    }
+}

@@ -1,0 +1,158 @@
+using static Swell.Engine.Tests.Simulation.PhysicsKit;
+
+namespace Swell.Engine.Tests.Simulation;
+
+public sealed class RaycastTests
+{
+    private const float R = 0.70710677f;
+
+    public static TheoryData<string, Vector3, Vector3, Vector3, Vector3, float> Shapes => new()
+    {
+        // case, ray origin, ray direction, expected point, expected normal, expected distance
+        { "box", new(0, 0, 0), new(0, 0, 1), new(0, 0, 9), new(0, 0, -1), 9f },
+        { "box stretched along z", new(0, 0, 0), new(0, 0, 1), new(0, 0, 8), new(0, 0, -1), 8f },
+        { "box turned 45 degrees", new(-10, 0, 0), new(1, 0, 1), new(-R, 0, 10 - R), new(-R, 0, -R), 13.142136f },
+        { "sphere scaled by its largest axis", new(0, 0, 0), new(0, 0, 1), new(0, 0, 7), new(0, 0, -1), 7f },
+        { "capsule along x hits its end", new(-10, 0, 10), new(1, 0, 0), new(-2, 0, 10), new(-1, 0, 0), 8f },
+        { "capsule along y hits its side", new(-10, 0, 10), new(1, 0, 0), new(-0.5f, 0, 10), new(-1, 0, 0), 9.5f },
+        { "capsule along z hits its side", new(-10, 0, 10), new(1, 0, 0), new(-0.5f, 0, 10), new(-1, 0, 0), 9.5f },
+        { "mesh collider of a cube", new(0, 0, 0), new(0, 0, 1), new(0, 0, 9), new(0, 0, -1), 9f },
+        { "mesh collider of a sphere is its box", new(0, 0, 0), new(0, 0, 1), new(0, 0, 9), new(0, 0, -1), 9f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void ARayMeetsEachShapeWhereItsTransformPutsIt(string shape, Vector3 origin, Vector3 direction, Vector3 point, Vector3 normal, float distance)
+    {
+        _ = Host();
+        var target = Build(shape);
+
+        Assert.True(Physics.Raycast(origin, direction, out var hit, 100f), $"{shape}: the ray missed");
+        Assert.Same(target, hit.Collider);
+        AssertNear(point, hit.Point, 1e-3f, $"{shape} point");
+        AssertNear(normal, hit.Normal, 1e-3f, $"{shape} normal");
+        Assert.True(MathF.Abs(distance - hit.Distance) < 1e-3f, $"{shape}: distance {hit.Distance}, expected {distance}");
+        Assert.Same(target.Transform, hit.Transform);
+        Assert.False(Physics.Raycast(origin, direction, hit.Distance - 0.01f), $"{shape}: a shorter ray must miss");
+    }
+
+    [Theory]
+    [InlineData(3, 1 << 3, false, QueryTriggerInteraction.UseGlobal, true, true)]
+    [InlineData(3, 1 << 4, false, QueryTriggerInteraction.UseGlobal, true, false)]
+    [InlineData(3, Physics.AllLayers, true, QueryTriggerInteraction.Ignore, true, false)]
+    [InlineData(3, Physics.AllLayers, true, QueryTriggerInteraction.Collide, false, true)]
+    [InlineData(3, Physics.AllLayers, true, QueryTriggerInteraction.UseGlobal, false, false)]
+    [InlineData(3, Physics.AllLayers, true, QueryTriggerInteraction.UseGlobal, true, true)]
+    public void TheMaskAndTheTriggerChoiceDecideWhatARaySees(int layer, int mask, bool trigger, QueryTriggerInteraction choice, bool hitTriggers, bool expected)
+    {
+        _ = Host();
+        Physics.QueriesHitTriggers = hitTriggers;
+        Box("wall", new Vector3(0, 0, 10), Vector3.One, layer).IsTrigger = trigger;
+
+        Assert.Equal(expected, Physics.Raycast(new Ray(Vector3.Zero, Vector3.UnitZ), 50f, mask, choice));
+        Assert.Equal(expected ? 1 : 0, Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 50f, mask, choice).Length);
+    }
+
+    [Fact]
+    public void HitsComeNearestFirstAndARayDoesNotHitTheColliderItStartsIn()
+    {
+        _ = Host();
+        var far = Box("far", new Vector3(0, 0, 20), Vector3.One);
+        var near = Box("near", new Vector3(0, 0, 10), Vector3.One);
+
+        var all = Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ);
+        Assert.Equal([near, far], all.Select(h => h.Collider));
+
+        var buffer = new RaycastHit[1];
+        Assert.Equal(1, Physics.RaycastNonAlloc(Vector3.Zero, Vector3.UnitZ, buffer));
+        Assert.Same(near, buffer[0].Collider);
+
+        Assert.True(Physics.Raycast(new Vector3(0, 0, 10), Vector3.UnitZ, out var hit));
+        Assert.Same(far, hit.Collider);
+    }
+
+    [Fact]
+    public void QueriesSeeTransformsAsTheyAreNowAndOnlyLiveEnabledColliders()
+    {
+        _ = Host();
+        var box = Box("box", new Vector3(0, 0, 10), Vector3.One);
+        var template = GameObject.CreateTemplate("ghost");
+        template.AddComponent<BoxCollider>().Size = new Vector3(100f);
+
+        box.Transform.Position = new Vector3(0, 0, 5);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+
+        box.Enabled = false;
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ), "a disabled collider was hit");
+        box.Enabled = true;
+        box.GameObject.SetActive(false);
+        Assert.False(Physics.Raycast(Vector3.Zero, Vector3.UnitZ), "a collider on an inactive object was hit");
+        box.GameObject.SetActive(true);
+        box.Size = new Vector3(1, 1, 3);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal(3.5f, hit.Distance, 3);
+    }
+
+    [Fact]
+    public void ABodysColliderReportsTheBodyAndItsTransform()
+    {
+        _ = Host();
+        var root = new GameObject("character");
+        var body = root.AddComponent<Rigidbody>();
+        var child = root.CreateChild("skin");
+        child.Transform.LocalPosition = new Vector3(0, 0, 10);
+        var collider = child.AddComponent<SphereCollider>();
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Same(collider, hit.Collider);
+        Assert.Same(body, hit.Rigidbody);
+        Assert.Same(root.Transform, hit.Transform);
+        Assert.Same(body, collider.AttachedRigidbody);
+    }
+
+    private static Collider Build(string shape)
+    {
+        var go = new GameObject(shape);
+        var t = go.Transform;
+        switch (shape)
+        {
+            case "box":
+                t.Position = new Vector3(0, 0, 10);
+                return Sized(go.AddComponent<BoxCollider>(), 2f);
+            case "box stretched along z":
+                t.Position = new Vector3(0, 0, 10);
+                t.LocalScale = new Vector3(1, 1, 4);
+                return go.AddComponent<BoxCollider>();
+            case "box turned 45 degrees":
+                t.Position = new Vector3(0, 0, 10);
+                t.EulerAngles = new Vector3(0, 45, 0);
+                return Sized(go.AddComponent<BoxCollider>(), 2f);
+            case "sphere scaled by its largest axis":
+                t.Position = new Vector3(0, 0, 10);
+                t.LocalScale = new Vector3(1, 3, 2);
+                var sphere = go.AddComponent<SphereCollider>();
+                sphere.Radius = 1f;
+                return sphere;
+            case "mesh collider of a cube":
+            case "mesh collider of a sphere is its box":
+                t.Position = new Vector3(0, 0, 10);
+                t.LocalScale = new Vector3(2f);
+                go.AddComponent<MeshRenderer>().Mesh = shape.Contains("cube", StringComparison.Ordinal) ? PrimitiveMesh.Cube : PrimitiveMesh.Sphere;
+                return go.AddComponent<MeshCollider>();
+            default:
+                t.Position = new Vector3(0, 0, 10);
+                var capsule = go.AddComponent<CapsuleCollider>();
+                capsule.Radius = 0.5f;
+                capsule.Height = 4f;
+                capsule.Direction = shape.Contains("along x", StringComparison.Ordinal) ? 0 : shape.Contains("along y", StringComparison.Ordinal) ? 1 : 2;
+                return capsule;
+        }
+    }
+
+    private static BoxCollider Sized(BoxCollider box, float size)
+    {
+        box.Size = new Vector3(size);
+        return box;
+    }
+}
