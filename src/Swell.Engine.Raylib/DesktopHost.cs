@@ -8,6 +8,9 @@ namespace Swell.Engine.Raylib;
 /// signal all take the quit path, so that the game saves; losing focus pauses the game.</summary>
 public sealed class DesktopHost
 {
+    // Textures of collected images are freed this often.
+    private const int TrimEveryFrames = 600;
+
     private readonly List<IOverlayDrawer> overlays = [];
     private bool screenshotFailed;
 
@@ -103,11 +106,17 @@ public sealed class DesktopHost
         {
             Rl.SetExitKey(KeyboardKey.Null);
             Rl.SetTargetFPS(Options.TargetFps);
-            using var scene = new SceneRenderer();
+            using var textures = new TextureCache();
+            using var scene = new SceneRenderer(textures);
+            foreach (var overlay in overlays)
+            {
+                (overlay as ITextureUser)?.UseTextures(textures);
+            }
+
             Runtime.InputSource = new RaylibInput();
             UpdateScreenSize();
             Boot();
-            Loop(signals, scene);
+            Loop(signals, scene, textures);
         }
         finally
         {
@@ -115,7 +124,7 @@ public sealed class DesktopHost
         }
     }
 
-    private void Loop(QuitSignals signals, SceneRenderer scene)
+    private void Loop(QuitSignals signals, SceneRenderer scene, TextureCache textures)
     {
         var clock = new FrameClock(Options.MaxFrameTime, 1f / Math.Max(Options.TargetFps, 1));
         var focus = new FocusTracker();
@@ -141,6 +150,11 @@ public sealed class DesktopHost
             if (running)
             {
                 Runtime.EndFrame();
+            }
+
+            if (FramesRun % TrimEveryFrames == 0)
+            {
+                textures.Trim();
             }
 
             if (CountFrame())

@@ -8,3 +8,9 @@ public interface IOverlayDrawer
 
     void Draw(EngineRuntime runtime, int width, int height);
 }
+
+/// <summary>An overlay that draws textures: the host hands it the window's one texture cache.</summary>
+internal interface ITextureUser
+{
+    void UseTextures(TextureCache cache);
+}

@@ -19,7 +19,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const int EffectQueue = 3000;
 
     // Frames between releases of the GPU copies of textures the game has dropped (own cache only).
-    private const int TrimInterval = 600;
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitShader? lit;
@@ -27,15 +26,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly RlMaterial material;
     private readonly RlTexture plainTexture;
     private readonly TextureCache textures;
-    private readonly bool ownsTextures;
     private readonly EffectsRenderer effects;
-    private int framesSinceTrim;
 
-    /// <param name="textures">The window's texture cache, shared with the interface; null makes one of its own.</param>
-    public SceneRenderer(TextureCache? textures = null)
+    /// <param name="textures">The window's texture cache, shared with the interface.</param>
+    public SceneRenderer(TextureCache textures)
     {
-        ownsTextures = textures is null;
-        this.textures = textures ?? new TextureCache();
+        this.textures = textures ?? throw new ArgumentNullException(nameof(textures));
         effects = new EffectsRenderer(this.textures);
         lit = LitShader.TryLoad();
         var m = Rl.LoadMaterialDefault();
@@ -58,7 +54,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var registry = RenderRegistry.Of(runtime);
         var camera = registry.MainCamera;
         Rl.ClearBackground((camera?.BackgroundColor ?? Color.Black).ToRaylib());
-        TrimOwnTextures();
         if (camera is null || width <= 0 || height <= 0)
         {
             return;
@@ -103,25 +98,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         effects.Dispose();
-        if (ownsTextures)
-        {
-            textures.Dispose();
-        }
-
         // The unload frees the map's texture unless it is raylib's default: give the cache's one back first.
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = plainTexture;
 
         // Also unloads the lit shader; the default one stays.
         Rl.UnloadMaterial(material);
-    }
-
-    private void TrimOwnTextures()
-    {
-        if (ownsTextures && ++framesSinceTrim >= TrimInterval)
-        {
-            framesSinceTrim = 0;
-            textures.Trim();
-        }
     }
 
     private void SetLight(Light? light)

@@ -6,21 +6,20 @@ namespace Swell.Engine.Raylib;
 
 /// <summary>Draws the interface after the 3D pass: the engine's draw list, quad by quad and line by line, with a
 /// scissor wherever a mask clips. It only reads the list; textures go through the <see cref="TextureCache"/>.</summary>
-public sealed class UiOverlayDrawer : IOverlayDrawer
+public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser
 {
     /// <summary>Above the 3D scene, below the loading cover.</summary>
     public const int CanvasOrder = 1000;
 
-    private const int TrimEveryFrames = 600;
-
     private readonly UiFont font;
     private readonly UiDrawList list = new();
     private TextureCache? textures;
-    private int frames;
 
     public UiOverlayDrawer(UiFont font) => this.font = font ?? throw new ArgumentNullException(nameof(font));
 
     public int Order => CanvasOrder;
+
+    void ITextureUser.UseTextures(TextureCache cache) => textures = cache;
 
     public void Draw(EngineRuntime runtime, int width, int height)
     {
@@ -31,13 +30,7 @@ public sealed class UiOverlayDrawer : IOverlayDrawer
         }
 
         ui.BuildDrawList(list);
-        textures ??= new TextureCache();
-        if (++frames % TrimEveryFrames == 0)
-        {
-            textures.Trim();
-        }
-
-        if (list.Count == 0)
+        if (list.Count == 0 || textures is null)
         {
             return;
         }

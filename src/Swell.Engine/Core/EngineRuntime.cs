@@ -11,7 +11,8 @@ public sealed partial class EngineRuntime
     private readonly List<MonoBehaviour> updaters = new(256);
     private readonly List<MonoBehaviour> lateUpdaters = new(256);
     private readonly List<EngineObject> destroyQueue = new(64);
-    private readonly List<IEngineSystem> systems = [];
+    // Replaced, never changed in place, so a system added while the list is being walked waits for the next walk.
+    private IEngineSystem[] systems = [];
     private List<Component> deferred = [];
     private int deferDepth;
     private bool listsDirty;
@@ -68,8 +69,11 @@ public sealed partial class EngineRuntime
     /// <summary>Engine modules (physics, animation, interface, preferences) that run at fixed points of the frame.</summary>
     public void AddSystem(IEngineSystem system)
     {
-        systems.Add(system);
-        systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        ArgumentNullException.ThrowIfNull(system);
+        var next = new List<IEngineSystem>(systems) { system };
+
+        // Stable: equal orders keep the order they were added in.
+        systems = [.. next.OrderBy(static s => s.Order)];
     }
 
     public T? GetSystem<T>() where T : class, IEngineSystem

@@ -37,15 +37,23 @@ public sealed partial class RectTransform
             return;
         }
 
+        var local = t.LocalPosition;
         if (!hasWritten)
         {
-            // A new rectangle: its anchored position (zero) is the truth.
+            // A new rectangle keeps a place its transform was already given; otherwise it sits on its anchors.
             Relink(t.Parent);
-            ApplyLocal();
+            if (local.X == 0f && local.Y == 0f)
+            {
+                ApplyLocal();
+            }
+            else
+            {
+                Derive(local);
+            }
+
             return;
         }
 
-        var local = t.LocalPosition;
         var untouched = local.X == writtenLocal.X && local.Y == writtenLocal.Y;
         if (t.Parent != knownParent)
         {

@@ -24,6 +24,7 @@ public static class FirstScene
         ads.AndroidAdBannerID = "local-banner";
         ads.AndroidAdInterstitialID = "local-interstitial";
         ads.AndroidAdRewardedID = "local-rewarded";
+        Ads.AdStandInBuilder.Build();
         Names.NameContent.Configure(new GameObject("IoGameManager").AddComponent<IoGameManager>());
 
         var hub = new GameObject("MainScene").AddComponent<MainScene>();

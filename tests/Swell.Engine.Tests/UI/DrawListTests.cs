@@ -85,13 +85,21 @@ public sealed class DrawListTests
         text.GameObject.AddComponent<CustomOutline>();
 
         var items = ui.Draw().Items;
-        Assert.Equal(1 + 4 + 9 + 1, items.Count);
-        Assert.All(items.Take(14), i => Assert.True(i.IsEffect));
-        Assert.False(items[^1].IsEffect);
-        Assert.Equal(items[^1].TopLeft + new Vector2(3f, 3f), items[0].TopLeft);
+
+        // Shadow, outline and the custom rim under the text; the custom glint over its top part.
+        Assert.Equal(1 + 4 + 8 + 1 + 1, items.Count);
+        Assert.All(items.Take(13), i => Assert.True(i.IsEffect));
+        var main = items[13];
+        Assert.False(main.IsEffect);
+        Assert.Equal(text.Color, main.Color);
+        Assert.Equal(main.TopLeft + new Vector2(3f, 3f), items[0].TopLeft);
         Assert.Equal(new Color(0f, 0f, 0f, 0.5f), items[0].Color);
         Assert.Equal(new Color(1f, 0f, 0f, 0.5f), items[1].Color);
-        Assert.Equal(text.Color, items[^1].Color);
+        var glint = items[14];
+        Assert.True(glint.IsEffect && glint.Clipped);
+        Assert.Equal(main.TopLeft, glint.TopLeft);
+        Assert.Equal(new Rect(340f, 910f, 400f, 45f), glint.Clip);
+        Assert.Equal(0.2f, glint.Color.A, 4);
     }
 
     [Fact]

@@ -50,16 +50,29 @@ public sealed class ImageFillTests
 
     [Theory]
     [InlineData(0f, 0)]
-    [InlineData(0.1f, 0)]
+    [InlineData(0.125f, 0)]
     [InlineData(0.25f, 2)]
     [InlineData(0.5f, 1)]
-    [InlineData(0.66f, 3)]
+    [InlineData(0.625f, 3)]
     [InlineData(1f, 0)]
-    public void ARadialFillCoversItsShareOfTheArea(float amount, int origin)
+    public void ARadialFillSweptToACornerOrAnEdgeCoversThatShareOfTheArea(float amount, int origin)
     {
+        // The sweep turns by angle like a clock hand, so only eighths of a turn are eighths of the area.
         var (ui, _) = Gauge(FillMethod.Radial360, amount, origin);
         var covered = ui.Draw().Items.Sum(Area);
-        Assert.Equal(200f * 100f * amount, covered, 0);
+        Assert.Equal(200f * 100f * amount, covered, 1);
+    }
+
+    [Fact]
+    public void ARadialFillEndsWhereItsAngleMeetsTheEdge()
+    {
+        // A tenth of a turn clockwise from the bottom: 36 degrees, measured in the rectangle's own proportions.
+        var (ui, _) = Gauge(FillMethod.Radial360, 0.1f);
+        var last = ui.Draw().Items[^1];
+        var (sin, cos) = MathF.SinCos((-90f - 36f) * MathUtil.Deg2Rad);
+        var t = 1f / MathF.Max(MathF.Abs(sin), MathF.Abs(cos));
+        var expected = new Vector2(540f + (cos * t * 100f), 960f - (sin * t * 50f));
+        Assert.True(Vector2.Distance(expected, last.BottomRight) < 0.01f, $"sweep ends at {last.BottomRight}, expected {expected}");
     }
 
     [Fact]

@@ -42,14 +42,17 @@ public sealed class TextTests
     }
 
     [Theory]
-    [InlineData("Gold 1", 200f, 100f, 60)]
-    [InlineData("Gold 1", 120f, 100f, 40)]
-    [InlineData("one two three four", 200f, 100f, 33)]
-    [InlineData("a much longer label than fits", 60f, 20f, 10)]
-    public void BestFitPicksTheLargestSizeThatFitsWithinItsLimits(string content, float width, float height, int size)
+    [InlineData("Gold 1", 200f, 100f, HorizontalWrapMode.Wrap, 60)]
+    [InlineData("Gold 1", 120f, 100f, HorizontalWrapMode.Overflow, 40)]
+    [InlineData("Gold 1", 120f, 100f, HorizontalWrapMode.Wrap, 41)]
+    [InlineData("one two three four", 200f, 100f, HorizontalWrapMode.Wrap, 40)]
+    [InlineData("a much longer label than fits", 60f, 20f, HorizontalWrapMode.Wrap, 10)]
+    public void BestFitPicksTheLargestSizeThatFitsWithinItsLimits(string content, float width, float height, HorizontalWrapMode wrap, int size)
     {
+        // "Gold 1" at 41 wraps into two lines of 49.2 in a 100 high box; at 40 it fits on one line.
         var ui = new UiScene();
         var text = Label(ui, content, new Vector2(width, height));
+        text.HorizontalOverflow = wrap;
         text.ResizeTextForBestFit = true;
         text.ResizeTextMinSize = 10;
         text.ResizeTextMaxSize = 60;

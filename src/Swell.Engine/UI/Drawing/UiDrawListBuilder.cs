@@ -55,6 +55,26 @@ internal sealed class UiDrawListBuilder
             }
 
             Emit(into, e, m, Vector2.Zero, graphic.StateTint, false);
+            EmitOverlays(into, e, m, components);
+        }
+    }
+
+    /// <summary>Copies laid over the graphic (the glint), clipped to the top share of its rectangle.</summary>
+    private void EmitOverlays(UiDrawList into, in UiWalker.Entry e, in Matrix4x4 m, List<Component> components)
+    {
+        for (var c = 0; c < components.Count; c++)
+        {
+            if (components[c] is not Shadow { Enabled: true, HasOverlay: true } effect)
+            {
+                continue;
+            }
+
+            effect.GetOverlay(out var color, out var share);
+            var r = e.Graphic.RectTransform.Rect;
+            var top = new Rect(r.X, r.YMax - (r.Height * share), r.Width, r.Height * share);
+            var band = e.Frame.Bounds(top, m);
+            var clipped = e with { Clip = e.Clipped ? e.Clip.Intersect(band) : band, Clipped = true };
+            Emit(into, clipped, m, Vector2.Zero, color with { A = color.A * e.Graphic.Color.A }, true);
         }
     }
 

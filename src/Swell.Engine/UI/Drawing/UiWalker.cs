@@ -166,10 +166,11 @@ internal sealed class UiWalker
         public Vector2 ToPixel(Vector3 world) =>
             new(world.X / WorldScale * Factor, ScreenHeight - (world.Y / WorldScale * Factor));
 
-        public Rect Bounds(RectTransform rect)
+        public Rect Bounds(RectTransform rect) => Bounds(rect.Rect, rect.Transform.LocalToWorldMatrix);
+
+        /// <summary>The window-pixel box around a local rectangle under a transform.</summary>
+        public Rect Bounds(Rect r, in Matrix4x4 m)
         {
-            var r = rect.Rect;
-            var m = rect.Transform.LocalToWorldMatrix;
             var a = ToPixel(Vector3.Transform(new Vector3(r.X, r.Y, 0f), m));
             var b = ToPixel(Vector3.Transform(new Vector3(r.XMax, r.Y, 0f), m));
             var c = ToPixel(Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), m));

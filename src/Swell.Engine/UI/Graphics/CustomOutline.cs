@@ -1,8 +1,8 @@
 namespace Swell.Engine.UI;
 
 /// <summary>The game's title look: a thick rim in <see cref="Shadow.EffectColor"/> (eight directions, so corners
-/// stay round) and a glint, a light copy nudged up and to the left that shows as a bright edge along the top-left
-/// of the letters or shape.</summary>
+/// stay round) and a glint, a light wash over the top part of the letters or shape that makes them look lit
+/// from above.</summary>
 public sealed class CustomOutline : Outline
 {
     private static readonly Vector2[] Directions =
@@ -11,31 +11,38 @@ public sealed class CustomOutline : Outline
         new(-1f, 0f), new(-0.7071f, -0.7071f), new(0f, -1f), new(0.7071f, -0.7071f),
     ];
 
+    private float glintShare = 0.45f;
+
     public CustomOutline()
     {
         EffectColor = Color.Black;
         EffectDistance = new Vector2(4f, -4f);
     }
 
-    public Color GlintColor { get; set; } = new(1f, 1f, 1f, 0.85f);
+    /// <summary>The wash laid over the top of the graphic (its alpha is how strong the glint is).</summary>
+    public Color GlintColor { get; set; } = new(1f, 1f, 1f, 0.4f);
 
-    /// <summary>Where the glint copy sits relative to the graphic, canvas units (y up).</summary>
-    public Vector2 GlintOffset { get; set; } = new(-1.5f, 1.5f);
+    /// <summary>How much of the graphic's height, from the top, the glint covers.</summary>
+    public float GlintShare
+    {
+        get => glintShare;
+        set => glintShare = MathUtil.Clamp01(float.IsFinite(value) ? value : 0f);
+    }
 
-    internal override int CopyCount => Directions.Length + 1;
+    internal override int CopyCount => Directions.Length;
+
+    internal override bool HasOverlay => glintShare > 0f && GlintColor.A > 0f;
 
     internal override void GetCopy(int index, out Vector2 offset, out Color color)
     {
-        if (index >= Directions.Length)
-        {
-            offset = GlintOffset;
-            color = GlintColor;
-            return;
-        }
-
-        var d = Directions[index];
         var reach = new Vector2(MathF.Abs(EffectDistance.X), MathF.Abs(EffectDistance.Y));
-        offset = d * reach;
+        offset = Directions[index] * reach;
         color = EffectColor;
+    }
+
+    internal override void GetOverlay(out Color color, out float topShare)
+    {
+        color = GlintColor;
+        topShare = glintShare;
     }
 }

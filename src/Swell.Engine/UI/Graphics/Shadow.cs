@@ -14,6 +14,16 @@ public class Shadow : Behaviour
     /// <summary>How many copies the effect draws.</summary>
     internal virtual int CopyCount => 1;
 
+    /// <summary>Whether the effect also lays a copy over the graphic (see <see cref="GetOverlay"/>).</summary>
+    internal virtual bool HasOverlay => false;
+
+    /// <summary>The colour of the copy laid over the graphic, shown only in the top share of its rectangle.</summary>
+    internal virtual void GetOverlay(out Color color, out float topShare)
+    {
+        color = Color.Clear;
+        topShare = 0f;
+    }
+
     /// <summary>Offset and colour of copy <paramref name="index"/>, drawn in index order.</summary>
     internal virtual void GetCopy(int index, out Vector2 offset, out Color color)
     {
