@@ -27,13 +27,13 @@ public sealed partial class IoGameManager
 
     /// <summary>The make-name indexes not drawn yet; built from the preference at the first use of a launch,
     /// and refilled (with the preference cleared) when found empty.</summary>
-    public static List<int> UnusedNameMake => Unused(ref remainingMakeIndexes, UsedMakeKey, EnglishNamesMake.Count);
+    public static List<int> UnusedNameMake => UsedIndexRecord.Unused(ref remainingMakeIndexes, UsedMakeKey, EnglishNamesMake.Count);
 
-    public static List<int> UnusedNameGenerated => Unused(ref remainingGeneratedIndexes, UsedGeneratedKey, EnglishNamesGenerated.Count);
+    public static List<int> UnusedNameGenerated => UsedIndexRecord.Unused(ref remainingGeneratedIndexes, UsedGeneratedKey, EnglishNamesGenerated.Count);
 
-    public static void AddUsedNameMake(int index) => AddUsed(UnusedNameMake, UsedMakeKey, index);
+    public static void AddUsedNameMake(int index) => UsedIndexRecord.AddUsed(UnusedNameMake, UsedMakeKey, index);
 
-    public static void AddUsedNameGenerated(int index) => AddUsed(UnusedNameGenerated, UsedGeneratedKey, index);
+    public static void AddUsedNameGenerated(int index) => UsedIndexRecord.AddUsed(UnusedNameGenerated, UsedGeneratedKey, index);
 
     /// <summary>A rival name of at most five characters: 60 % from the make pool, else from the generated
     /// pool. One or two letters sometimes get a number.</summary>
@@ -112,40 +112,5 @@ public sealed partial class IoGameManager
         }
 
         return null;
-    }
-
-    private static List<int> Unused(ref List<int>? remaining, string key, int nameCount)
-    {
-        if (remaining is null)
-        {
-            remaining = [];
-            var used = PlayerPrefsManager.StringToIntList(PlayerPrefs.GetString(key, ""));
-            for (var i = 0; i < nameCount; i++)
-            {
-                if (!used.Remove(i))
-                {
-                    remaining.Add(i);
-                }
-            }
-        }
-        else if (remaining.Count == 0)
-        {
-            // Every name has been drawn: start over.
-            PlayerPrefs.SetString(key, "");
-            for (var i = 0; i < nameCount; i++)
-            {
-                remaining.Add(i);
-            }
-        }
-
-        return remaining;
-    }
-
-    private static void AddUsed(List<int> remaining, string key, int index)
-    {
-        remaining.Remove(index);
-        var old = PlayerPrefs.GetString(key, "");
-        var text = index.ToString(CultureInfo.InvariantCulture);
-        PlayerPrefs.SetString(key, old.Length == 0 ? text : old + "," + text);
     }
 }

@@ -17,9 +17,9 @@ public sealed partial class PlayerPrefsManager
 
     internal static IReadOnlyList<string> GeneratedNames { get; set; } = [];
 
-    public static List<int> UnusedNameMake => Unused(ref remainingMakeIndexes, "UsedNameMake", MakeNames.Count);
+    public static List<int> UnusedNameMake => UsedIndexRecord.Unused(ref remainingMakeIndexes, "UsedNameMake", MakeNames.Count);
 
-    public static List<int> UnusedNameGenerated => Unused(ref remainingGeneratedIndexes, "UsedNameGenerated", GeneratedNames.Count);
+    public static List<int> UnusedNameGenerated => UsedIndexRecord.Unused(ref remainingGeneratedIndexes, "UsedNameGenerated", GeneratedNames.Count);
 
     public static int GetMainRankExpInterval(int rank) => rank * expInterval;
 
@@ -82,49 +82,14 @@ public sealed partial class PlayerPrefsManager
         return list;
     }
 
-    public static void AddUsedNameMake(int index) => AddUsed(UnusedNameMake, "UsedNameMake", index);
+    public static void AddUsedNameMake(int index) => UsedIndexRecord.AddUsed(UnusedNameMake, "UsedNameMake", index);
 
-    public static void AddUsedNameGenerated(int index) => AddUsed(UnusedNameGenerated, "UsedNameGenerated", index);
+    public static void AddUsedNameGenerated(int index) => UsedIndexRecord.AddUsed(UnusedNameGenerated, "UsedNameGenerated", index);
 
     /// <summary>Forgets the remaining-index lists so the next read rebuilds them from the keys.</summary>
     internal static void ResetNameRecord()
     {
         remainingMakeIndexes = null;
         remainingGeneratedIndexes = null;
-    }
-
-    private static List<int> Unused(ref List<int>? remaining, string key, int nameCount)
-    {
-        if (remaining is null)
-        {
-            remaining = [];
-            var used = StringToIntList(PlayerPrefs.GetString(key, ""));
-            for (var i = 0; i < nameCount; i++)
-            {
-                if (!used.Remove(i))
-                {
-                    remaining.Add(i);
-                }
-            }
-        }
-        else if (remaining.Count == 0)
-        {
-            // Every name has been drawn: start over.
-            PlayerPrefs.SetString(key, "");
-            for (var i = 0; i < nameCount; i++)
-            {
-                remaining.Add(i);
-            }
-        }
-
-        return remaining;
-    }
-
-    private static void AddUsed(List<int> remaining, string key, int index)
-    {
-        remaining.Remove(index);
-        var old = PlayerPrefs.GetString(key, "");
-        var text = index.ToString(CultureInfo.InvariantCulture);
-        PlayerPrefs.SetString(key, old.Length == 0 ? text : old + "," + text);
     }
 }
