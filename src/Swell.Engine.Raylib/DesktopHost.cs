@@ -108,9 +108,21 @@ public sealed class DesktopHost
             Rl.SetTargetFPS(Options.TargetFps);
             using var textures = new TextureCache();
             using var scene = new SceneRenderer(textures);
+            using var cameras = new CameraOverlayPass(scene);
+            var cameraPassPlaced = false;
             foreach (var overlay in overlays)
             {
                 (overlay as ITextureUser)?.UseTextures(textures);
+                if (!cameraPassPlaced && overlay is ICameraPassUser user)
+                {
+                    user.UseCameraPass(cameras);
+                    cameraPassPlaced = true;
+                }
+            }
+
+            if (!cameraPassPlaced)
+            {
+                AddOverlay(cameras);
             }
 
             Runtime.InputSource = new RaylibInput();

@@ -14,3 +14,10 @@ internal interface ITextureUser
 {
     void UseTextures(TextureCache cache);
 }
+
+/// <summary>An overlay that draws the extra cameras' pass in the middle of its own layer (the interface draws
+/// them over the lower canvases and under the upper ones).</summary>
+internal interface ICameraPassUser
+{
+    void UseCameraPass(IOverlayDrawer pass);
+}

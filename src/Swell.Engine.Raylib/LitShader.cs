@@ -6,7 +6,9 @@ namespace Swell.Engine.Raylib;
 /// <summary>Diffuse plus ambient lighting from one directional light, with per-vertex normals, over the
 /// material's texture tinted by its colour. Raylib binds the attribute, matrix and sampler names used here
 /// (vertexPosition, vertexTexCoord, vertexNormal, mvp, matNormal, colDiffuse, texture0); with no texture
-/// raylib's default one is bound, a 1x1 white, so the colour shows alone.</summary>
+/// raylib's default one is bound, a 1x1 white, so the colour shows alone. A shape can be filled from below
+/// (<see cref="SetFill"/>): above the fill height, measured along y in a space the caller gives, it shows
+/// in a plain empty colour instead.</summary>
 internal sealed class LitShader
 {
     private const string VertexSource = """
@@ -16,13 +18,16 @@ internal sealed class LitShader
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matNormal;
+        uniform mat4 fillSpace;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out float fragFillY;
 
         void main()
         {
             fragTexCoord = vertexTexCoord;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            fragFillY = (fillSpace * vec4(vertexPosition, 1.0)).y;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -31,11 +36,14 @@ internal sealed class LitShader
         #version 330
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in float fragFillY;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform float ambient;
+        uniform float fillHeight;
+        uniform vec4 emptyColor;
         out vec4 finalColor;
 
         void main()
@@ -50,6 +58,12 @@ internal sealed class LitShader
                 discard;
             }
 
+            if (fragFillY > fillHeight)
+            {
+                float luma = dot(base.rgb, vec3(0.299, 0.587, 0.114));
+                base = vec4(emptyColor.rgb * (0.75 + 0.25 * luma), base.a * emptyColor.a);
+            }
+
             finalColor = vec4(base.rgb * shade, base.a);
         }
         """;
@@ -57,6 +71,10 @@ internal sealed class LitShader
     private readonly int directionLocation;
     private readonly int colorLocation;
     private readonly int ambientLocation;
+    private readonly int fillSpaceLocation;
+    private readonly int fillHeightLocation;
+    private readonly int emptyColorLocation;
+    private bool filling = true;
 
     private LitShader(Shader shader)
     {
@@ -64,6 +82,10 @@ internal sealed class LitShader
         directionLocation = Rl.GetShaderLocation(shader, "lightDirection");
         colorLocation = Rl.GetShaderLocation(shader, "lightColor");
         ambientLocation = Rl.GetShaderLocation(shader, "ambient");
+        fillSpaceLocation = Rl.GetShaderLocation(shader, "fillSpace");
+        fillHeightLocation = Rl.GetShaderLocation(shader, "fillHeight");
+        emptyColorLocation = Rl.GetShaderLocation(shader, "emptyColor");
+        ClearFill();
     }
 
     public Shader Shader { get; }
@@ -95,5 +117,26 @@ internal sealed class LitShader
         Rl.SetShaderValue(Shader, directionLocation, direction, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(Shader, colorLocation, color, ShaderUniformDataType.Vec3);
         Rl.SetShaderValue(Shader, ambientLocation, ambient, ShaderUniformDataType.Float);
+    }
+
+    /// <param name="space">Mesh coordinates to the space the height is measured in (engine convention).</param>
+    public void SetFill(in Matrix4x4 space, float height, Color empty)
+    {
+        Rl.SetShaderValueMatrix(Shader, fillSpaceLocation, Matrix4x4.Transpose(space));
+        Rl.SetShaderValue(Shader, fillHeightLocation, height, ShaderUniformDataType.Float);
+        Rl.SetShaderValue(Shader, emptyColorLocation, new Vector4(empty.R, empty.G, empty.B, empty.A), ShaderUniformDataType.Vec4);
+        filling = true;
+    }
+
+    /// <summary>Shapes drawn from now on are whole (the usual case; cheap when already so).</summary>
+    public void ClearFill()
+    {
+        if (!filling)
+        {
+            return;
+        }
+
+        Rl.SetShaderValue(Shader, fillHeightLocation, float.MaxValue, ShaderUniformDataType.Float);
+        filling = false;
     }
 }

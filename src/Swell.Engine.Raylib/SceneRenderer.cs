@@ -5,9 +5,11 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Swell.Engine.Raylib;
 
-/// <summary>The 3D pass: every enabled mesh renderer, seen by the main camera, lit by the main light, with its
-/// material's texture; then the see-through shapes and the effects (particles, trails, lines) together,
-/// by render queue and from far to near. It only reads the scene.</summary>
+/// <summary>The 3D pass: every enabled mesh renderer on a layer the camera sees, lit by the first light on such a
+/// layer (else the main light), with its material's texture; then the see-through shapes and the effects
+/// (particles, trails, lines) together, by render queue and from far to near. A material with the float
+/// <see cref="FillProperty"/> is filled from below up to that height, measured along y in the space of the
+/// renderer's parent; above it the shape shows its <see cref="EmptyColorProperty"/>. It only reads the scene.</summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     // Share of the base colour a face turned away from the light still shows.
@@ -18,7 +20,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // See-through material queue for effects that have no material of their own.
     private const int EffectQueue = 3000;
 
-    // Frames between releases of the GPU copies of textures the game has dropped (own cache only).
+    /// <summary>The fill level of a gauge drawn on a shape.</summary>
+    public const string FillProperty = "_Height";
+
+    /// <summary>The colour of the part of a filled shape above its level.</summary>
+    public const string EmptyColorProperty = "_EmptyColor";
+
+    private static readonly Color DefaultEmpty = new(0.62f, 0.64f, 0.7f);
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitShader? lit;
@@ -54,14 +62,24 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var registry = RenderRegistry.Of(runtime);
         var camera = registry.MainCamera;
         Rl.ClearBackground((camera?.BackgroundColor ?? Color.Black).ToRaylib());
-        if (camera is null || width <= 0 || height <= 0)
+        if (camera is not null)
+        {
+            DrawView(runtime, camera, width, height);
+        }
+    }
+
+    /// <summary>Draws what one camera sees over whatever the target holds, without clearing it.</summary>
+    public void DrawView(EngineRuntime runtime, Camera camera, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
         {
             return;
         }
 
+        var registry = RenderRegistry.Of(runtime);
         var view = camera.WorldToCameraMatrix;
         var projection = camera.GetProjectionMatrix((float)width / height);
-        SetLight(registry.MainLight);
+        SetLight(LightFor(registry, camera));
 
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -83,6 +101,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         finally
         {
             seeThrough.Clear();
+            lit?.ClearFill();
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetTexture(0);
             Rlgl.EnableBackfaceCulling();
@@ -103,6 +122,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // Also unloads the lit shader; the default one stays.
         Rl.UnloadMaterial(material);
+    }
+
+    // A light on a layer the camera sees lights it: a preview camera can have a light of its own.
+    private static Light? LightFor(RenderRegistry registry, Camera camera)
+    {
+        var lights = registry.Lights;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.IsActiveAndEnabled && camera.SeesLayer(light.GameObject.Layer))
+            {
+                return light;
+            }
+        }
+
+        return registry.MainLight;
     }
 
     private void SetLight(Light? light)
@@ -138,7 +173,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var materials = renderer.Materials;
             if (materials.Length == 0)
             {
-                DrawShape(renderer.Mesh, model, Color.White, null);
+                DrawShape(renderer.Mesh, model, Color.White, null, null, null);
                 continue;
             }
 
@@ -162,12 +197,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
                 if (m.Color.A >= 1f)
                 {
-                    DrawShape(renderer.Mesh, model, m.Color, m.MainTexture);
+                    DrawShape(renderer.Mesh, model, m.Color, m.MainTexture, m, renderer);
                 }
                 else
                 {
                     var depth = Vector3.Transform(model.Translation, view).Z;
-                    seeThrough.Add(new SeeThrough(renderer.Mesh, model, m.Color, m.MainTexture, m.RenderQueue, depth, seeThrough.Count, null));
+                    seeThrough.Add(new SeeThrough(renderer.Mesh, model, m, renderer, m.RenderQueue, depth, seeThrough.Count, null));
                 }
             }
         }
@@ -211,7 +246,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
 
         var depth = Vector3.Transform(at, view).Z;
-        seeThrough.Add(new SeeThrough(default, default, default, null, m?.RenderQueue ?? EffectQueue, depth, seeThrough.Count, effect));
+        seeThrough.Add(new SeeThrough(default, default, null, null, m?.RenderQueue ?? EffectQueue, depth, seeThrough.Count, effect));
     }
 
     private void DrawSeeThrough()
@@ -231,25 +266,42 @@ internal sealed unsafe class SceneRenderer : IDisposable
             }
             else
             {
-                DrawShape(s.Mesh, s.Model, s.Color, s.Texture);
+                DrawShape(s.Mesh, s.Model, s.Material!.Color, s.Material.MainTexture, s.Material, s.Renderer);
             }
         }
     }
 
-    private void DrawShape(PrimitiveMesh kind, in Matrix4x4 model, Color color, Texture2D? texture)
+    private void DrawShape(PrimitiveMesh kind, in Matrix4x4 model, Color color, Texture2D? texture, Material? source, MeshRenderer? renderer)
     {
+        if (lit is not null)
+        {
+            if (source is not null && renderer is not null && source.HasFloat(FillProperty))
+            {
+                var empty = source.HasColor(EmptyColorProperty) ? source.GetColor(EmptyColorProperty) : DefaultEmpty;
+                lit.SetFill(model * ParentSpace(renderer.Transform), source.GetFloat(FillProperty), empty);
+            }
+            else
+            {
+                lit.ClearFill();
+            }
+        }
+
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = color.ToRaylib();
         map->Texture = texture is null ? plainTexture : textures.Get(texture);
         Rl.DrawMesh(meshes[kind], material, Matrix4x4.Transpose(model));
     }
 
+    // World to the parent's local space (the world itself for a root object).
+    private static Matrix4x4 ParentSpace(Transform t) =>
+        t.Parent is { } parent && Matrix4x4.Invert(parent.LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
     /// <summary>A see-through shape, or an effect when <see cref="Effect"/> is set.</summary>
     private readonly record struct SeeThrough(
         PrimitiveMesh Mesh,
         Matrix4x4 Model,
-        Color Color,
-        Texture2D? Texture,
+        Material? Material,
+        MeshRenderer? Renderer,
         int Queue,
         float Depth,
         int Order,

@@ -5,15 +5,21 @@ using Rl = Raylib_cs.Raylib;
 namespace Swell.Engine.Raylib;
 
 /// <summary>Draws the interface after the 3D pass: the engine's draw list, quad by quad and line by line, with a
-/// scissor wherever a mask clips. It only reads the list; textures go through the <see cref="TextureCache"/>.</summary>
-public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser
+/// scissor wherever a mask clips. Cameras beyond the main one (a preview figure) are drawn over the canvases
+/// below <see cref="OverCamerasSortingOrder"/> and under the rest (the ad stand-in, covers). It only reads the
+/// list; textures go through the <see cref="TextureCache"/>.</summary>
+public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassUser
 {
     /// <summary>Above the 3D scene, below the loading cover.</summary>
     public const int CanvasOrder = 1000;
 
+    /// <summary>Root canvases sorted at this order or above draw over the extra cameras.</summary>
+    public const int OverCamerasSortingOrder = 500;
+
     private readonly UiFont font;
     private readonly UiDrawList list = new();
     private TextureCache? textures;
+    private IOverlayDrawer? cameraPass;
 
     public UiOverlayDrawer(UiFont font) => this.font = font ?? throw new ArgumentNullException(nameof(font));
 
@@ -21,16 +27,61 @@ public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser
 
     void ITextureUser.UseTextures(TextureCache cache) => textures = cache;
 
+    void ICameraPassUser.UseCameraPass(IOverlayDrawer pass) => cameraPass = pass;
+
     public void Draw(EngineRuntime runtime, int width, int height)
     {
         var ui = UiSystem.Find(runtime);
-        if (ui is null)
+        if (ui is null || textures is null)
         {
+            cameraPass?.Draw(runtime, width, height);
             return;
         }
 
         ui.BuildDrawList(list);
-        if (list.Count == 0 || textures is null)
+        var split = FirstOverCameras();
+        DrawItems(0, split);
+        cameraPass?.Draw(runtime, width, height);
+        DrawItems(split, list.Count);
+    }
+
+    // The list runs by root canvas sorting order, so the first item over the cameras is found by halving.
+    private int FirstOverCameras()
+    {
+        int lo = 0, hi = list.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (RootSortingOrder(list[mid].Source) < OverCamerasSortingOrder)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        return lo;
+    }
+
+    private static int RootSortingOrder(Graphic graphic)
+    {
+        var order = 0;
+        for (var t = graphic.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is { Enabled: true } canvas)
+            {
+                order = canvas.SortingOrder;
+            }
+        }
+
+        return order;
+    }
+
+    private void DrawItems(int from, int to)
+    {
+        if (from >= to)
         {
             return;
         }
@@ -43,7 +94,7 @@ public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser
         var clip = default(Rect);
         try
         {
-            for (var i = 0; i < list.Count; i++)
+            for (var i = from; i < to; i++)
             {
                 var item = list[i];
                 if (item.Clipped != clipping || (item.Clipped && item.Clip != clip))

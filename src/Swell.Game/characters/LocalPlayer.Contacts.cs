@@ -12,7 +12,10 @@ public sealed partial class LocalPlayer
     public const string PinWheelTag = "PinWheel";
     public const string GemTag = "Gem";
 
-    protected override void OnTriggerStay(Collider other)
+    // The contact rule applies on every step of an overlap: the step it begins, and each one after.
+    protected override void OnTriggerStay(Collider other) => WhileTouching(other);
+
+    private void WhileTouching(Collider other)
     {
         if (!MainScene.isGameStart || isPressed)
         {
@@ -32,6 +35,8 @@ public sealed partial class LocalPlayer
 
     protected override void OnTriggerEnter(Collider other)
     {
+        WhileTouching(other);
+
         // A collider switched off by an earlier report this step (an eaten gem) counts no more.
         if (!MainScene.isGameStart || MainScene.endGame || !other.Enabled)
         {

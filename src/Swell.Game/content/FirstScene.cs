@@ -29,9 +29,16 @@ public static class FirstScene
 
         var hub = new GameObject("MainScene").AddComponent<MainScene>();
         FirstSceneView.Build(hub);
+        UI.Results.ResultPreviewBuilder.Build(hub);
 
         var world = new GameObject("World").AddComponent<World>();
         hub.world = world;
         Characters.CharacterContent.Furnish(hub, world);
+
+        // The rival manager wakes after the world, so the player is made before the 50 rivals.
+        var ai = new GameObject("AI").AddComponent<Swell.Game.Characters.AI>();
+        ai.Transform.SetParent(world.Transform, worldPositionStays: true);
+        world.ai = ai;
+        Characters.RivalTemplate.Furnish(ai);
     }
 }

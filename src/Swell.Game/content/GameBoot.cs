@@ -17,6 +17,7 @@ public static class GameBoot
         runtime.Scenes.SetBuildList(GameContent.BuildList());
         MainScene.ResetStatics();
         World.ResetStatics();
+        Game.Characters.LocalPlayer.ResetStatics();
         Services.AdManager.ResetStatics();
         Stages.GameLayers.Register();
     }

@@ -16,7 +16,7 @@ public sealed partial class MainScene
             return;
         }
 
-        // Each row below names its source and handler; it is bound here once both ends exist.
+        // Each binding below names its source and handler; it is made where both ends exist.
         // Screen events that reach the player, bound with the screens:
         //   main screen levelUpEffect -> player.PlayLevelUpEffect; main screen sizeUp -> player.SizeUp;
         //   play screen zoomOutCamera -> player.ZoomOutCamera; skin, settings and social screens'

@@ -12,6 +12,22 @@ public sealed class DeviceManager : MonoBehaviour
 
     public const string FallbackCountryName = CountryLocale.FallbackCountryName;
 
+    /// <summary>Whether the device can reach the internet. The desktop has no network check yet, so it answers
+    /// yes; the screens' "Wi-Fi on" path sets it.</summary>
+    public static bool InternetEnabled { get; set; } = true;
+
+    /// <summary>Vibrations asked for so far (tests read it).</summary>
+    public static int VibrationsAsked { get; private set; }
+
+    /// <summary>A short vibration. The desktop has no vibrator; the request is only counted.</summary>
+    public static void Vibrate(long milliseconds)
+    {
+        if (milliseconds > 0)
+        {
+            VibrationsAsked++;
+        }
+    }
+
     /// <summary>The player's country: the system locale's region as the country list names it, or the
     /// fallback when the locale names no region the list knows.</summary>
     public static string GetCountryName()

@@ -46,6 +46,8 @@ internal sealed class TestRival : PlayerParents
         }
     }
 
+    protected override void OnTriggerEnter(Collider other) => OnTriggerStay(other);
+
     protected override void OnTriggerStay(Collider other)
     {
         if (!MainScene.isGameStart || isDead || !other.CompareTag(CharacterTemplate.PlayerColTag) || !FirstContactThisStep(other))

@@ -19,20 +19,20 @@ public static class CrownTemplate
         var gold = new Material("Crown gold", Gold);
 
         // The band: a short cylinder standing on the crown's base.
-        Part(crown, "Band", PrimitiveMesh.Cylinder, new Vector3(0f, 0f, 5f), new Vector3(90f, 0f, 0f), new Vector3(34f, 5f, 34f), gold);
+        Piece(crown, "Band", PrimitiveMesh.Cylinder, new Vector3(0f, 0f, 5f), new Vector3(90f, 0f, 0f), new Vector3(34f, 5f, 34f), gold);
         for (var i = 0; i < Points; i++)
         {
             var a = (i * 360f / Points) + 90f;
             var at = new Vector3(MathF.Cos(a * MathUtil.Deg2Rad) * 14f, MathF.Sin(a * MathUtil.Deg2Rad) * 14f, 0f);
-            Part(crown, $"Point {i}", PrimitiveMesh.Cube, at + new Vector3(0f, 0f, 13f), new Vector3(0f, 0f, a + 45f), new Vector3(7f, 7f, 12f), gold);
-            Part(crown, $"Tip {i}", PrimitiveMesh.Sphere, at + new Vector3(0f, 0f, 20f), Vector3.Zero, new Vector3(7f), gold);
+            Piece(crown, $"Point {i}", PrimitiveMesh.Cube, at + new Vector3(0f, 0f, 13f), new Vector3(0f, 0f, a + 45f), new Vector3(7f, 7f, 12f), gold);
+            Piece(crown, $"Tip {i}", PrimitiveMesh.Sphere, at + new Vector3(0f, 0f, 20f), Vector3.Zero, new Vector3(7f), gold);
         }
 
-        Part(crown, "Jewel", PrimitiveMesh.Sphere, new Vector3(0f, -17f, 5f), Vector3.Zero, new Vector3(7f), new Material("Crown jewel", Jewel));
+        Piece(crown, "Jewel", PrimitiveMesh.Sphere, new Vector3(0f, -17f, 5f), Vector3.Zero, new Vector3(7f), new Material("Crown jewel", Jewel));
         return crown;
     }
 
-    private static void Part(GameObject crown, string name, PrimitiveMesh mesh, Vector3 at, Vector3 euler, Vector3 size, Material material)
+    private static void Piece(GameObject crown, string name, PrimitiveMesh mesh, Vector3 at, Vector3 euler, Vector3 size, Material material)
     {
         var part = crown.CreateChild(name);
         part.Transform.LocalPosition = at;

@@ -7,7 +7,7 @@ namespace Swell.Game.Content.Characters;
 public static class FaceTemplates
 {
     // A little wider than the ball's radius, so the face reads from the follow camera above.
-    private const float QuadSize = 0.62f;
+    private const float QuadSize = 0.8f;
 
     public static GameObject[] Build()
     {

@@ -1,4 +1,5 @@
 using Swell.Engine;
+using Swell.Game.Content.Characters;
 using Swell.Game.Stage;
 
 namespace Swell.Game.Content.Stages;
@@ -69,10 +70,21 @@ internal static class SpecialStages
             {
                 var tile = kit.Ground((col * BattleTileSize) - half, (row * BattleTileSize) - half, BattleTileSize - 0.6f, BattleTileSize - 0.6f, 0f, raised: ((row + col) & 1) == 0);
                 tile.Name = $"Tile {(row * BattleColumns) + col:00}";
+                tile.AddComponent<Ground>();
+
+                // The seams show, but the floor is whole: a character crossing one must not drop through it,
+                // and the navigation must join the tiles.
+                var seamless = BattleTileSize / (BattleTileSize - 0.6f);
+                tile.GetComponent<BoxCollider>()!.Size = new Vector3(seamless, 1f, seamless);
             }
         }
 
         kit.PlayerMarker(0f, 0f, 0f);
+
+        // The arena's controller lists the standing tiles the battle rivals spawn on.
+        var arena = new GameObject("BattleStage");
+        arena.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
+        arena.AddComponent<BattleStage>().navMeshSurface = kit.Surface;
         kit.Bake();
     }
 
@@ -103,6 +115,7 @@ internal static class SpecialStages
         var r = gem.AddComponent<MeshRenderer>();
         r.Mesh = PrimitiveMesh.Cube;
         r.Material = new Material("Gem", GemColor);
+        GemPickup.Attach(gem);
     }
 
     private static void Manager(StageKit kit, GameObject gems)

@@ -1,0 +1,212 @@
+using System.Globalization;
+using Swell.Engine;
+using Swell.Engine.UI;
+
+namespace Swell.Game.UI;
+
+/// <summary>The common interface root: the shared pop-ups, the blind, the back key's first handler and the
+/// conversions between world, screen and canvas positions. One instance per run; a later one hides itself.</summary>
+public sealed class CommonUI : MonoBehaviour
+{
+    public const string AdCautionHead = "Is there no advertising?";
+    public const string AdCautionBody = "Sorry, Ad inventory is missing";
+    public const string ExitHead = "Quit {0}?";
+    public const string ExitBody = "Would you like to quit the game?";
+
+    private static CommonUI? instance;
+    private static EngineRuntime? instanceRuntime;
+
+    public CanvasScaler? canvasScaler;
+    public RectTransform? rectTransform;
+    public RectTransform? canvasPosReference;
+    public GameObject? blind;
+    public CautionScreen? cautionScreen;
+    public CautionScreen? internetCautionScreen;
+    public GameObject? rateAppScreen;
+    public CautionScreen? exitScreen;
+
+    private Camera? mainCamera;
+    private Canvas? canvas;
+    private int backKeyFrame = -1;
+    private bool backKeyTaken;
+
+    /// <summary>The root of the running game, or null.</summary>
+    public static CommonUI? Instance =>
+        Exists(instance) && EngineRuntime.HasCurrent && instanceRuntime == EngineRuntime.Current ? instance : null;
+
+    /// <summary>Run when the back key goes down and no pop-up of this root takes it.</summary>
+    public static Action? BackButtonAction { get; set; }
+
+    /// <summary>The canvas height in reference units at the window's aspect.</summary>
+    public static float CanvasHeight
+    {
+        get
+        {
+            var reference = Instance?.canvasScaler?.ReferenceResolution.X ?? CanvasScaler.DefaultReferenceResolution.X;
+            return reference * Screen.Height / Math.Max(Screen.Width, 1);
+        }
+    }
+
+    public static void ShowExitScreen()
+    {
+        var exit = Instance?.exitScreen;
+        var head = string.Format(CultureInfo.InvariantCulture, ExitHead, Application.ProductName);
+        exit?.Show(head, ExitBody, OnExitConfirmed, null, showNo: true);
+    }
+
+    /// <summary>The internet-caution pop-up with its template's own content: no head, no body, no No button.</summary>
+    public static void ShowInternetCautionScreen() => Instance?.internetCautionScreen?.Show(null, null, null, null, showNo: false);
+
+    public static void ShowCautionScreen(string head, string body) => Instance?.cautionScreen?.Show(head, body, null, null, showNo: false);
+
+    /// <summary>The rating pop-up arrives with its own work; until then nothing opens and the action is kept by no one.</summary>
+    public static void ShowRateAppScreen(Action? onNotNow)
+    {
+        _ = onNotNow;
+        Debug.Log("The rating pop-up is not built yet; nothing to show.");
+    }
+
+    public static void ShowBlind() => SetBlind(true);
+
+    public static void HideBlind() => SetBlind(false);
+
+    /// <summary>The back key's first handler. The internet caution, then the caution, then the exit pop-up is
+    /// answered; false when none is open. Asked more than once in a frame it answers once, so one press does
+    /// one thing whoever asks.</summary>
+    public bool OnClickBackButton()
+    {
+        var frame = Time.FrameCount;
+        if (frame == backKeyFrame)
+        {
+            return backKeyTaken;
+        }
+
+        backKeyFrame = frame;
+        backKeyTaken = AnswerBackKey();
+        return backKeyTaken;
+    }
+
+    /// <summary>Whether a pop-up of the root took this frame's back key (false without a root).</summary>
+    public static bool BackKeyTakenByPopUp() => Instance?.OnClickBackButton() ?? false;
+
+    /// <summary>The canvas position (from the canvas centre) of a world point seen by the main camera;
+    /// (0, 0) without a camera. Points behind the camera are not clamped.</summary>
+    public static Vector2 WorldToCanvasPos(Vector3 world)
+    {
+        var root = Instance;
+        if (root is null)
+        {
+            return Vector2.Zero;
+        }
+
+        if (!Exists(root.mainCamera) || !root.mainCamera.IsActiveAndEnabled)
+        {
+            root.mainCamera = Camera.Main;
+        }
+
+        if (root.mainCamera is not { } camera)
+        {
+            return Vector2.Zero;
+        }
+
+        var screen = camera.WorldToScreenPoint(world);
+        return GetCanvasPosByScreenPos(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>The canvas position of a window pixel (y up).</summary>
+    public static Vector2 GetCanvasPosByScreenPos(Vector2 screen)
+    {
+        var root = Instance;
+        if (root?.canvasPosReference is not { } reference || root.canvas is not { } c)
+        {
+            return Vector2.Zero;
+        }
+
+        reference.Position = c.ScreenToWorldPoint(screen);
+        return reference.AnchoredPosition;
+    }
+
+    /// <summary>The world position of a canvas position (the same value serves as its screen position here).</summary>
+    public static Vector3 CanvasToWorldPos(Vector2 canvasPosition)
+    {
+        var reference = Instance?.canvasPosReference;
+        if (reference is null)
+        {
+            return Vector3.Zero;
+        }
+
+        reference.AnchoredPosition = canvasPosition;
+        return reference.Position;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+
+        instance = this;
+        instanceRuntime = EngineRuntime.Current;
+        canvasScaler ??= GetComponent<CanvasScaler>();
+        rectTransform ??= GetComponent<RectTransform>();
+        canvas = GetComponent<Canvas>();
+        SetShown(blind, false);
+    }
+
+    protected override void Update()
+    {
+        // The application manager's part of the back key: the pop-ups first, then whoever listens.
+        if (Input.GetKeyDown(KeyCode.Escape) && !OnClickBackButton())
+        {
+            BackButtonAction?.Invoke();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private static void OnExitConfirmed() => Application.Quit();
+
+    private static void SetBlind(bool shown) => SetShown(Instance?.blind, shown);
+
+    private static void SetShown(GameObject? obj, bool shown)
+    {
+        if (Exists(obj))
+        {
+            obj.SetActive(shown);
+        }
+    }
+
+    private static bool Shown(CautionScreen? popUp) => popUp is not null && popUp.IsShown;
+
+    private bool AnswerBackKey()
+    {
+        if (Shown(internetCautionScreen))
+        {
+            internetCautionScreen!.OnClickOkButton();
+            return true;
+        }
+
+        if (Shown(cautionScreen))
+        {
+            cautionScreen!.OnClickOkButton();
+            return true;
+        }
+
+        // Back answers the exit question with No, rather than asking it again.
+        if (Shown(exitScreen))
+        {
+            exitScreen!.OnClickNoButton();
+            return true;
+        }
+
+        return false;
+    }
+}
