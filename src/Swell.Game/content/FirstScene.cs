@@ -40,5 +40,9 @@ public static class FirstScene
         ai.Transform.SetParent(world.Transform, worldPositionStays: true);
         world.ai = ai;
         Characters.RivalTemplate.Furnish(ai);
+
+        // The interface hub wakes after the scene hub (it writes the skin order into the loaded record) and
+        // after the world, so the play screen finds the player.
+        UI.InterfaceBuilder.Build(hub);
     }
 }

@@ -67,13 +67,18 @@ public sealed partial class MainUI : MonoBehaviour
         // One hub per run: icons of an earlier run in this process are not ours.
         ResetStatics();
         faceMasks = faceMaskTemplates;
+        var ownPieces = new List<Transform>(Transform.Children);
         foreach (var index in CreationOrder)
         {
             CreateScreen(index);
         }
 
-        // Flying gems over every screen, and the cover over everything.
-        gemPosition?.SetAsLastSibling();
+        // The hub's own pieces (the flying gems, the gauge label) draw over every screen, the cover over all.
+        foreach (var piece in ownPieces)
+        {
+            piece.SetAsLastSibling();
+        }
+
         if (blind is not null)
         {
             blind.SetParent(socialScreen.Transform, worldPositionStays: false);

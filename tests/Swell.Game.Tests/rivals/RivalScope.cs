@@ -59,11 +59,11 @@ internal sealed class RivalScope : IDisposable
         character.scale = size;
     }
 
-    /// <summary>A flat square field at height 0, <paramref name="half"/> from the origin each way.</summary>
-    public static GameObject Field(float half, float x = 0f, float z = 0f)
+    /// <summary>A flat square field with its top at <paramref name="top"/>, <paramref name="half"/> from its centre each way.</summary>
+    public static GameObject Field(float half, float x = 0f, float z = 0f, float top = 0f)
     {
         var go = new GameObject("Ground") { Tag = "Ground", Layer = GameLayers.Ground };
-        go.Transform.Position = new Vector3(x, -2f, z);
+        go.Transform.Position = new Vector3(x, top - 2f, z);
         go.Transform.LocalScale = new Vector3(half * 2f, 4f, half * 2f);
         go.AddComponent<BoxCollider>();
         return go;

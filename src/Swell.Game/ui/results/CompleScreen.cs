@@ -56,7 +56,7 @@ public sealed class CompleScreen : ScreenParents
         canClick = false;
         SetText(rewardText, string.Format(CultureInfo.InvariantCulture, "+ {0}", increaseGem * 3));
         rewardWatched = false;
-        ResultPreview.Rest(modelAnimatorObject);
+        PreviewFigure.Rest(modelAnimatorObject);
         if (!HasLockedSkin())
         {
             SetShown(skin, false);

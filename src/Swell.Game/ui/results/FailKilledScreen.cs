@@ -233,7 +233,7 @@ public sealed class FailKilledScreen : ScreenParents
             Debug.LogWarning($"No face template for skin {skinNum} ({masks.Length} templates); the figure shows none.");
         }
 
-        ResultPreview.PlayDeath(modelAnimatorObject);
+        PreviewFigure.PlayDeath(modelAnimatorObject);
         if (Exists(modelAnimatorObject))
         {
             modelAnimatorObject.Transform.EulerAngles = FigureEuler;
@@ -242,12 +242,12 @@ public sealed class FailKilledScreen : ScreenParents
 
         if (Exists(model) && model.GetComponent<MeshRenderer>()?.Material is { } material)
         {
-            material.SetFloat(HeightProperty, ResultPreview.FullHeight);
+            material.SetFloat(HeightProperty, PreviewFigure.FullHeight);
         }
 
         if (Exists(maskPosition))
         {
-            maskPosition.Transform.LocalPosition = new Vector3(0f, ResultPreview.FullHeight, 0.4f);
+            maskPosition.Transform.LocalPosition = new Vector3(0f, PreviewFigure.FullHeight, 0.4f);
         }
     }
 

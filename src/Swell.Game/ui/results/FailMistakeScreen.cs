@@ -48,7 +48,7 @@ public sealed class FailMistakeScreen : ScreenParents
 
         // The gauge the hub starts next gives the buttons back when it ends.
         canClick = false;
-        ResultPreview.Rest(modelAnimatorObject);
+        PreviewFigure.Rest(modelAnimatorObject);
 
         // The backup the start-up repair reads gets the gauge's gain now, as a win does, so a restart keeps it.
         var data = Data;

@@ -23,7 +23,7 @@ public static class ResultPreviewBuilder
     public static void Build(MainScene hub)
     {
         ArgumentNullException.ThrowIfNull(hub);
-        var root = new GameObject("ResultPreview") { Layer = ResultPreview.Layer };
+        var root = new GameObject("ResultPreview") { Layer = PreviewFigure.Layer };
         root.Transform.Position = RigPosition;
 
         var eye = Child(root, "PreviewCamera");
@@ -32,7 +32,7 @@ public static class ResultPreviewBuilder
         camera.FieldOfView = 30f;
         camera.NearClip = 1f;
         camera.FarClip = 60f;
-        camera.CullingMask = 1 << ResultPreview.Layer;
+        camera.CullingMask = 1 << PreviewFigure.Layer;
         camera.Depth = 1f;
 
         var light = Child(root, "SubLight");
@@ -58,7 +58,7 @@ public static class ResultPreviewBuilder
         ball.CastShadows = false;
         var material = new Material("Preview ball", Color.White) { MainTexture = BallPattern.Player };
         material.SetFloat(ScreenParents.HeightProperty, 30f);
-        material.SetColor(ResultPreview.EmptyColorProperty, EmptyColor);
+        material.SetColor(PreviewFigure.EmptyColorProperty, EmptyColor);
         ball.Material = material;
         model.SetActive(false);
 
@@ -78,19 +78,19 @@ public static class ResultPreviewBuilder
         var faces = FaceTemplates.Build();
         foreach (var face in faces)
         {
-            ResultPreview.MoveToLayer(face);
+            PreviewFigure.MoveToLayer(face);
         }
 
         return faces;
     }
 
-    /// <summary>Idle by default (a slow breath); the "Death" trigger hops, tips back and sags, and holds there.</summary>
+    /// <summary>Idle by default (a slow breath); the "Death" trigger hops, tips back, leans over and sags, and holds there.</summary>
     public static AnimatorController FigureController()
     {
-        var controller = new AnimatorController("Preview figure").AddTrigger(ResultPreview.DeathTrigger);
-        var idle = controller.AddState(ResultPreview.IdleState, new AnimationClip("Idle", 2f, loop: true, PoseIdle));
-        var death = controller.AddState(ResultPreview.DeathState, new AnimationClip("Death", 0.9f, loop: false, PoseDeath));
-        idle.AddTransition(death).AddCondition(AnimatorConditionMode.If, 0f, ResultPreview.DeathTrigger);
+        var controller = new AnimatorController("Preview figure").AddTrigger(PreviewFigure.DeathTrigger);
+        var idle = controller.AddState(PreviewFigure.IdleState, new AnimationClip("Idle", 2f, loop: true, PoseIdle));
+        var death = controller.AddState(PreviewFigure.DeathState, new AnimationClip("Death", 0.9f, loop: false, PoseDeath));
+        idle.AddTransition(death).AddCondition(AnimatorConditionMode.If, 0f, PreviewFigure.DeathTrigger);
         return controller;
     }
 
@@ -102,14 +102,14 @@ public static class ResultPreviewBuilder
 
     private static void PoseDeath(Transform root, float t)
     {
-        // A short hop, then the ball tips back onto its crown side and sags.
+        // A short hop, then the ball tips back, leans over and sags.
         var hop = t < 0.3f ? 0.35f * MathF.Sin(MathF.PI * t / 0.3f) : 0f;
         var sag = t < 0.3f ? 0f : Ease((t - 0.3f) / 0.7f);
-        Place(root, hop, 1f - (0.26f * sag), -28f * sag);
+        Place(root, hop, 1f - (0.14f * sag), -12f * sag, 10f * sag);
     }
 
     // Squashes about the ball's bottom, which stays on the ground.
-    private static void Place(Transform root, float lift, float squash, float tilt)
+    private static void Place(Transform root, float lift, float squash, float tilt, float lean = 0f)
     {
         if (root.ChildCount == 0)
         {
@@ -120,7 +120,7 @@ public static class ResultPreviewBuilder
         var wide = 1f / MathF.Sqrt(squash);
         pivot.LocalScale = new Vector3(wide, squash, wide);
         pivot.LocalPosition = new Vector3(0f, (Bottom * (squash - 1f)) + lift, 0f);
-        pivot.LocalEulerAngles = new Vector3(tilt, 0f, 0f);
+        pivot.LocalEulerAngles = new Vector3(tilt, 0f, lean);
     }
 
     private static float Ease(float u) => 1f - ((1f - u) * (1f - u));
@@ -128,7 +128,7 @@ public static class ResultPreviewBuilder
     private static GameObject Child(GameObject parent, string name)
     {
         var child = parent.CreateChild(name);
-        child.Layer = ResultPreview.Layer;
+        child.Layer = PreviewFigure.Layer;
         return child;
     }
 
@@ -142,6 +142,6 @@ public static class ResultPreviewBuilder
             return;
         }
 
-        main.CullingMask &= ~(1 << ResultPreview.Layer);
+        main.CullingMask &= ~(1 << PreviewFigure.Layer);
     }
 }

@@ -4,7 +4,7 @@ namespace Swell.Game.UI;
 
 /// <summary>What the result screens know of the 3D preview figure drawn over them: the render layer only the
 /// preview camera draws, the figure's animator names, and the poses the screens put it in.</summary>
-public static class ResultPreview
+public static class PreviewFigure
 {
     /// <summary>Drawn by the preview camera alone; the main camera leaves it out.</summary>
     public const int Layer = 20;

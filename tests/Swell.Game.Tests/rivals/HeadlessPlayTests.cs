@@ -1,0 +1,133 @@
+using Swell.Engine;
+using Swell.Game.Characters;
+using Swell.Game.Flow;
+
+namespace Swell.Game.Tests.Rivals;
+
+/// <summary>A minute of play on the real stages with the player standing by: the rivals wander, flee and
+/// absorb one another, the survivor count falls and stays true, no rival walks off an edge, nothing throws,
+/// and a seed gives the same run every time.</summary>
+public sealed class HeadlessPlayTests
+{
+    private const int Minute = 3000;
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    [InlineData(6, 3)]
+    [InlineData(0, 4)]
+    public void AMinuteOfPlayWithThePlayerStandingBy(int stage, int seed)
+    {
+        using var play = Open(stage, seed);
+        var log = Run(play);
+        var start = log.Spawned;
+
+        Assert.False(play.LoggedAnException, "an exception was logged");
+        Assert.All(log.Goals, pair => Assert.True(pair.Value >= 3, $"rival {pair.Key} took only {pair.Value} goals"));
+        Assert.All(log.Travelled, pair => Assert.True(pair.Value > 100f, $"rival {pair.Key} travelled {pair.Value:0} units"));
+        Assert.True(MainScene.surviveEnemyNum < start, $"the survivor count stayed at {MainScene.surviveEnemyNum}");
+        Assert.Empty(log.WalkedOff);
+        Assert.True(log.CountAlwaysTrue, "the survivor count disagreed with the rivals once");
+        if (stage == 0)
+        {
+            Assert.True(log.Absorbed >= 1, "no rival absorbed another in the battle");
+        }
+    }
+
+    [Fact]
+    public void TheSameSeedGivesTheSameMinute()
+    {
+        string Outcome()
+        {
+            using var play = Open(1, 11);
+            Run(play);
+            return string.Join(";", StagePlay.Rivals.Select(r => $"{r.identity} {r.Transform.Position} {r.scale} {r.isDead} {r.outOfStage}"))
+                + $" | {MainScene.surviveEnemyNum}";
+        }
+
+        Assert.Equal(Outcome(), Outcome());
+    }
+
+    private static StagePlay Open(int stage, int seed)
+    {
+        var play = new StagePlay(seed);
+        return stage == 0 ? play.LoadBattle() : play.Load(stage);
+    }
+
+    private static PlayLog Run(StagePlay play)
+    {
+        var log = new PlayLog(StagePlay.Rivals.Count);
+        var was = new Dictionary<Enemy, (Vector3 Position, Vector3 Goal, string Doing)>();
+        foreach (var r in StagePlay.Rivals)
+        {
+            was[r] = (r.Transform.Position, r.destinationPosition, Doing(r));
+            log.Goals[r.identity] = 0;
+            log.Travelled[r.identity] = 0f;
+        }
+
+        play.StartRivals();
+        for (var step = 0; step < Minute; step++)
+        {
+            play.Host.StepFrames(1);
+            var counted = 0;
+            foreach (var r in StagePlay.Rivals)
+            {
+                var (position, goal, doing) = was[r];
+                if (r.outOfStage && !log.Out.Contains(r))
+                {
+                    log.Out.Add(r);
+                    if (doing == "walking")
+                    {
+                        log.WalkedOff.Add($"rival {r.identity} at {position}");
+                    }
+                }
+                else if (r.isDead && !r.outOfStage && log.Dead.Add(r))
+                {
+                    log.Absorbed++;
+                }
+
+                if (!r.isDead)
+                {
+                    log.Travelled[r.identity] += VectorUtil.FlatDistance(position, r.Transform.Position);
+                    log.Goals[r.identity] += goal != r.destinationPosition ? 1 : 0;
+                }
+
+                counted += (r.isDead && !r.outOfStage) || r.fallCounted ? 1 : 0;
+                was[r] = (r.Transform.Position, r.destinationPosition, Doing(r));
+            }
+
+            log.CountAlwaysTrue &= MainScene.surviveEnemyNum == log.Spawned - counted;
+        }
+
+        // Only the rivals still in at the end are held to wandering all the minute.
+        foreach (var r in StagePlay.Rivals.Where(r => r.isDead))
+        {
+            log.Goals.Remove(r.identity);
+            log.Travelled.Remove(r.identity);
+        }
+
+        return log;
+    }
+
+    private static string Doing(Enemy r) =>
+        r.onIce ? "sliding" : r.runAway ? "fleeing" : r.runStraight ? "flung" : r.steerByHeading ? "on an errand" : "walking";
+
+    private sealed class PlayLog(int spawned)
+    {
+        public int Spawned { get; } = spawned;
+
+        public Dictionary<int, int> Goals { get; } = [];
+
+        public Dictionary<int, float> Travelled { get; } = [];
+
+        public HashSet<Enemy> Out { get; } = [];
+
+        public HashSet<Enemy> Dead { get; } = [];
+
+        public List<string> WalkedOff { get; } = [];
+
+        public int Absorbed { get; set; }
+
+        public bool CountAlwaysTrue { get; set; } = true;
+    }
+}

@@ -1,0 +1,59 @@
+using Swell.Engine;
+using Swell.Engine.UI;
+using Swell.Game.Flow;
+using Swell.Game.UI;
+
+namespace Swell.Game.Tests.UI;
+
+/// <summary>The whole game on its real build list at one physics step per frame, seeded, settled on the main
+/// screen of the first stage; the pointer clicks interface elements where they are drawn.</summary>
+internal sealed class UiGame : IDisposable
+{
+    public const float Step = 0.02f;
+
+    public UiGame(int seed = 1, Action<GameFixture>? beforeBoot = null)
+    {
+        GameRandom.InitState(seed);
+        Game = new GameFixture();
+        beforeBoot?.Invoke(Game);
+        Game.Boot();
+        Hub = MainScene.Instance!;
+        Settle();
+    }
+
+    public GameFixture Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public MainScene Hub { get; }
+
+    public MainUI Ui => Hub.mainUI!;
+
+    public static GameData Data => DataController.Instance.gameData;
+
+    /// <summary>Steps until the map load and the reset are done, then two frames more.</summary>
+    public void Settle()
+    {
+        Assert.True(Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300), "the map load never finished");
+        Host.StepFrames(2);
+    }
+
+    public void Seconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds / Step));
+
+    /// <summary>A press and release over the middle of <paramref name="button"/>, then one frame.</summary>
+    public void Click(Button button)
+    {
+        var rect = button.GetComponent<RectTransform>()!;
+        Host.Input.Click(RectTransformUtility.WorldToScreenPoint(rect, rect.Position));
+        Host.Step();
+    }
+
+    /// <summary>Clicks start and steps through the play screen's one-second count-in.</summary>
+    public void StartRun()
+    {
+        Click(Ui.mainScreen.startButton!);
+        Assert.True(Host.StepUntil(() => MainScene.isGameStart, maxFrames: 200), "the run never started");
+    }
+
+    public void Dispose() => Game.Dispose();
+}
