@@ -9,7 +9,8 @@ namespace Swell.Bench;
 /// <summary>One frame of the real game with one physics step in it, during a run: on the first stage the
 /// player and its 7 rivals, on the battle map 20 rivals (the player standing by). Each iteration starts from
 /// a fresh spawn and a settled second of play, so the rivals wander, flee, turn at edges, scan and touch one
-/// another throughout. Budget for the battle: well under 100 microseconds and 0 bytes a step.</summary>
+/// another throughout. The baseline is the same frame before the run starts: the difference is what the
+/// rivals cost. Budget for the battle: well under 100 microseconds and 0 bytes a step.</summary>
 [MemoryDiagnoser]
 public class RivalStepBenchmark
 {
@@ -40,17 +41,29 @@ public class RivalStepBenchmark
         }
     }
 
-    [IterationSetup]
-    public void Spawn()
+    [IterationSetup(Target = nameof(Step))]
+    public void Spawn() => Respawn(play: true);
+
+    [IterationSetup(Target = nameof(Standing))]
+    public void SpawnStanding() => Respawn(play: false);
+
+    /// <summary>The rest of the game's frame: the same spawn, the run not started.</summary>
+    [Benchmark(Baseline = true, OperationsPerInvoke = StepsPerIteration)]
+    public void Standing() => Steps();
+
+    [Benchmark(OperationsPerInvoke = StepsPerIteration)]
+    public void Step() => Steps();
+
+    private void Respawn(bool play)
     {
         host.Runtime.MakeCurrent();
         hub.InitScene();
-        MainScene.isGameStart = true;
-        if (Map == "Battle")
+        MainScene.isGameStart = play;
+        if (play && Map == "Battle")
         {
             hub.world!.ai!.StartGame();
         }
-        else
+        else if (play)
         {
             hub.world!.StartGame();
         }
@@ -63,8 +76,7 @@ public class RivalStepBenchmark
         }
     }
 
-    [Benchmark(OperationsPerInvoke = StepsPerIteration)]
-    public void Step()
+    private void Steps()
     {
         for (var i = 0; i < StepsPerIteration; i++)
         {

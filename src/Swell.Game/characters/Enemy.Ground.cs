@@ -20,6 +20,9 @@ public sealed partial class Enemy
     // Seconds until the edge decision may run again; counts down in the play loop.
     private float decisionDelay;
 
+    // The ordinary ground the last probe stood the rival on; none over anything else.
+    private Collider? standingOn;
+
     private int EdgeMask
     {
         get
@@ -41,6 +44,7 @@ public sealed partial class Enemy
         }
 
         var here = thisTransform.Position;
+        standingOn = null;
         if (!Physics.Raycast(here + ProbeLift, -Vector3.UnitY, out var hit, scale + 50f, GroundMask, QueryTriggerInteraction.Collide)
             || hit.Collider is not { } ground)
         {
@@ -98,6 +102,7 @@ public sealed partial class Enemy
         position = here;
         groundPoint = hit.Point;
         outOfStage = false;
+        standingOn = ground.IsTrigger ? null : ground;
         var distance = Vector3.Distance(groundPoint, here);
         if (MainScene.isDoNotFallMode && distance < (scale * 0.5f) + 2f)
         {

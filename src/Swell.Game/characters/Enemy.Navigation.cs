@@ -17,6 +17,7 @@ public sealed partial class Enemy
     private const float TurnRate = 7f;
     private const float StandingOnCorner = 0.5f;
     private const float RimMargin = 3f;
+    private const float ColumnSnap = 2f;
     private const float RimDepth = 4f;
     private const float CornerCloseEnough = 1.5f;
     private const float GapProbeSpacing = 2f;
@@ -42,9 +43,9 @@ public sealed partial class Enemy
         }
 
         destinationPosition = MainScene.isDoNotFallMode ? DrawAnyGoal() : DrawLowGoal();
-        if (navMeshAgent is { IsOnNavMesh: true })
+        if (AgentOnMesh)
         {
-            navMeshAgent.CalculatePath(destinationPosition, path);
+            navMeshAgent!.CalculatePath(destinationPosition, path);
         }
 
         cornerIndex = 0;
@@ -63,7 +64,11 @@ public sealed partial class Enemy
         var found = false;
         for (var i = 0; i < MaxGoalDraws; i++)
         {
-            if (!NavMeshRandom.TryRandomNavSphere(position, WanderRadius, random, out var point))
+            // The mesh point of a random point of the sphere, looked for at the ground of its column: a point
+            // over no ground at all would only be drawn onto the rim, and the column's ground is found at a
+            // fraction of the cost of searching the whole radius.
+            var candidate = NavMeshRandom.RandomPointInSphere(position, WanderRadius, random);
+            if (!GroundOfColumn(candidate, out var ground) || !NavMeshRandom.TrySampleNear(ground, ColumnSnap, out var point))
             {
                 continue;
             }
@@ -81,7 +86,32 @@ public sealed partial class Enemy
             }
         }
 
+        if (!found && NavMeshRandom.TryRandomNavSphere(position, WanderRadius, random, out var any))
+        {
+            fallback = any;
+        }
+
         return fallback;
+    }
+
+    /// <summary>The floor nearest below <paramref name="point"/> in its column, or the highest one when the point
+    /// is below every floor there, within the wander reach.</summary>
+    private bool GroundOfColumn(Vector3 point, out Vector3 ground)
+    {
+        ground = point;
+        if (Physics.Raycast(point, -Vector3.UnitY, out var below, 2f * WanderRadius, GroundMask, QueryTriggerInteraction.Ignore))
+        {
+            ground = below.Point;
+            return true;
+        }
+
+        if (Physics.Raycast(point with { Y = position.Y + WanderRadius }, -Vector3.UnitY, out var top, 3f * WanderRadius, GroundMask, QueryTriggerInteraction.Ignore))
+        {
+            ground = top.Point;
+            return true;
+        }
+
+        return false;
     }
 
     /// <summary>A random point beyond the stage is drawn onto the mesh's rim; a rival sent there turns at the
@@ -104,9 +134,9 @@ public sealed partial class Enemy
         {
             SetAgentEnabled(true);
             destinationPosition = point;
-            if (navMeshAgent is { IsOnNavMesh: true })
+            if (AgentOnMesh)
             {
-                navMeshAgent.CalculatePath(point, path);
+                navMeshAgent!.CalculatePath(point, path);
             }
 
             cornerIndex = 0;
@@ -269,9 +299,20 @@ public sealed partial class Enemy
     }
 
     /// <summary>Ground (or a drop strip down to lower ground) under <paramref name="point"/>, as the ground
-    /// probe would find it there.</summary>
-    private bool HasGroundAt(Vector3 point) =>
-        Physics.Raycast(point + ProbeLift, -Vector3.UnitY, scale + 50f, GroundMask, QueryTriggerInteraction.Collide);
+    /// probe would find it there. Within the level box the rival stands on, it is there without a look.</summary>
+    private bool HasGroundAt(Vector3 point)
+    {
+        if (standingOn is { Enabled: true } ground && ground.Transform.Rotation == Quaternion.Identity)
+        {
+            var b = ground.Bounds;
+            if (point.X > b.Min.X && point.X < b.Max.X && point.Z > b.Min.Z && point.Z < b.Max.Z)
+            {
+                return true;
+            }
+        }
+
+        return Physics.Raycast(point + ProbeLift, -Vector3.UnitY, scale + 50f, GroundMask, QueryTriggerInteraction.Collide);
+    }
 
     /// <summary>Moves by <paramref name="velocity"/> for the step and keeps the bottom on the ground.</summary>
     private void Roll(Vector3 velocity, float dt)

@@ -45,6 +45,7 @@ public sealed partial class Enemy : PlayerParents
     // Taken off the survivor count already, by whichever way it went out; cleared by Init.
     private bool survivorCounted;
 
+    private bool agentOn;
     private Coroutine? playLoop;
     private Coroutine? perception;
 
@@ -55,6 +56,10 @@ public sealed partial class Enemy : PlayerParents
         thisTransform.LocalScale = new Vector3(scale);
         playerBody = GetComponent<Rigidbody>();
         navMeshAgent ??= GetComponent<NavMeshAgent>();
+        if (navMeshAgent is not null)
+        {
+            navMeshAgent.Enabled = true;
+        }
 
         // Made per rival: a clone of the template would share the template's.
         path = new NavMeshPath();
@@ -222,11 +227,12 @@ public sealed partial class Enemy : PlayerParents
         MainScene.surviveEnemyNum--;
     }
 
-    private void SetAgentEnabled(bool on)
-    {
-        if (navMeshAgent is not null)
-        {
-            navMeshAgent.Enabled = on;
-        }
-    }
+    /// <summary>Whether the agent may compute a path now: off while the rival is airborne, falling, sliding, on a
+    /// platform or in the wind. The agent component itself stays on: switching it costs an allocation each
+    /// time, and it only ever computes paths.</summary>
+    public bool AgentEnabled => agentOn;
+
+    private void SetAgentEnabled(bool on) => agentOn = on;
+
+    private bool AgentOnMesh => agentOn && navMeshAgent is { IsOnNavMesh: true };
 }

@@ -25,7 +25,23 @@ public static class NavMeshRandom
             return false;
         }
 
-        var candidate = origin + (InsideUnitSphere(random) * radius);
+        return TrySampleNear(RandomPointInSphere(origin, radius, random), radius, out point);
+    }
+
+    /// <summary>A uniformly random point inside the sphere, before it is moved onto the mesh.</summary>
+    public static Vector3 RandomPointInSphere(Vector3 origin, float radius, Random? random) =>
+        origin + (InsideUnitSphere(random) * radius);
+
+    /// <summary>The nearest point of the mesh within <paramref name="radius"/> of <paramref name="candidate"/>;
+    /// on a miss, the candidate itself.</summary>
+    public static bool TrySampleNear(Vector3 candidate, float radius, out Vector3 point)
+    {
+        if (!IsFinite(candidate) || !float.IsFinite(radius))
+        {
+            point = IsFinite(candidate) ? candidate : Vector3.Zero;
+            return false;
+        }
+
         var found = NavMesh.SamplePosition(candidate, out var hit, MathF.Abs(radius), NavMesh.AllAreas);
         point = found && IsFinite(hit.Position) ? hit.Position : candidate;
         return found;

@@ -70,6 +70,9 @@ public sealed partial class MainScreen : ScreenParents
         }
 
         SetShown(rankAnimation, false);
+
+        // The gauge shows where the record left it; a win fills it on from there.
+        SetFill(medalGaugeMask, Data.medalGauge / 100f);
         SetShown(sizeUpButton, true);
         WriteStatTexts();
         walletGem = PlayerPrefsManager.gem;

@@ -55,5 +55,12 @@ internal sealed class UiGame : IDisposable
         Assert.True(Host.StepUntil(() => MainScene.isGameStart, maxFrames: 200), "the run never started");
     }
 
+    /// <summary>Nothing failed on the way: no exception and no error was logged.</summary>
+    public void AssertNoFaults()
+    {
+        var faults = Game.Log.Messages.Where(m => m.Contains("Exception", StringComparison.Ordinal) || m.Contains("rror", StringComparison.Ordinal)).ToList();
+        Assert.True(faults.Count == 0, "faults were logged: " + string.Join(" | ", faults));
+    }
+
     public void Dispose() => Game.Dispose();
 }
