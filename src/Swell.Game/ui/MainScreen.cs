@@ -181,8 +181,22 @@ public sealed partial class MainScreen : ScreenParents
 
     protected override void Update()
     {
-        // One press does one thing: a pop-up that took the key keeps the quit question away.
-        if (Input.GetKeyDown(KeyCode.Escape) && !CommonUI.BackKeyTakenByPopUp())
+        // One press does one thing: a pop-up that took the key keeps the quit question away, and a pop-up
+        // of this screen is closed rather than asked over.
+        if (!Input.GetKeyDown(KeyCode.Escape) || CommonUI.BackKeyTakenByPopUp())
+        {
+            return;
+        }
+
+        if (settingsScreen is not null && settingsScreen.GameObject.ActiveInHierarchy)
+        {
+            settingsScreen.OnClickBackButton();
+        }
+        else if (socialScreen is not null && socialScreen.GameObject.ActiveInHierarchy)
+        {
+            socialScreen.OnClickBackButton();
+        }
+        else
         {
             CommonUI.ShowExitScreen();
         }

@@ -74,7 +74,9 @@ public sealed partial class PlayScreen : ScreenParents
             SetText(tagNames[rival.identity], rival.playerName);
             if (tagFlags[rival.identity] is { } flag)
             {
+                // A country without a flag shows none, rather than a blank box.
                 flag.Sprite = IoGameManager.GetCountryFlag(rival.country);
+                flag.Enabled = flag.Sprite is not null;
             }
         }
 

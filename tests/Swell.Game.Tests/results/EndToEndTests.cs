@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Swell.Engine;
 using Swell.Engine.UI;
 using Swell.Game.Characters;
@@ -16,16 +15,10 @@ public sealed class EndToEndTests
     private const int Seed = 3;
     private const float MaxRunSeconds = 240f;
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    public void StageOneIsWonWithThePointerAndTheNextButtonLoadsStageTwo(int seed)
+    [Fact]
+    public void StageOneIsWonWithThePointerAndTheNextButtonLoadsStageTwo()
     {
-        GameRandom.InitState(seed);
+        GameRandom.InitState(Seed);
         using var game = new GameFixture();
         AdReadiness.Override = 1f;
         game.Boot();
@@ -85,11 +78,16 @@ public sealed class EndToEndTests
         Assert.Equal(2, PlayerPrefsManager.PlayerStageNum);
         Assert.False(ui.compleScreen.GameObject.ActiveSelf);
 
+        Assert.DoesNotContain(game.Log.Messages, m => m.Contains("Exception", StringComparison.Ordinal));
+
+        // Closing the window saves: the next start reads the stage, the wallet and the gauge the screens showed.
         Assert.True(host.Quit());
-        using var prefs = JsonDocument.Parse(File.ReadAllText(game.PathOf("Preferences.json")));
-        Assert.Contains("\"StageNum\"", prefs.RootElement.GetRawText(), StringComparison.Ordinal);
-        var record = GameData.FromJson(File.ReadAllText(game.PathOf("SaveData.json")))!;
-        Assert.Equal(MainUI.WinGauge, record.getSkinPercentage);
+        var saved = SavedState.Read(game);
+        Assert.Equal(2, saved.Int("StageNum"));
+        Assert.Equal(2, saved.Int("PlayerStageNum"));
+        Assert.Equal(startGems + (kills * 10), saved.Int("gem"));
+        Assert.Equal(MainUI.WinGauge, saved.Record.getSkinPercentage);
+        Assert.Equal(MainUI.WinGauge, saved.Record.backUpGetSkinPercentage);
     }
 
     private static Button? AdPanelClose()

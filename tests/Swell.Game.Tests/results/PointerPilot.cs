@@ -13,16 +13,20 @@ internal sealed class PointerPilot
     private const float DragLength = 120f;
     private const float LookAhead = 16f;
     private const float DangerRadius = 14f;
+    private const int DecideEvery = 5;
+
+    // How far beyond the ball's width on either side the ground must go on.
+    private const float SideMargin = 2f;
 
     private static readonly Vector2 Finger = new(270f, 420f);
 
-    private const int DecideEvery = 5;
-
     private readonly NavMeshPath path = new();
+    private readonly Queue<string> trace = new();
     private readonly HeadlessHost host;
+    private readonly LocalPlayer player;
     private Vector3 goal;
     private int decided;
-    private readonly LocalPlayer player;
+    private int tick;
     private bool down;
 
     public PointerPilot(HeadlessHost host, LocalPlayer player)
@@ -31,11 +35,8 @@ internal sealed class PointerPilot
         this.player = player;
     }
 
-    /// <summary>What the pilot is after this frame (for failure messages).</summary>
+    /// <summary>What the pilot is after (for failure messages).</summary>
     public string Aim { get; private set; } = "nothing";
-
-    private readonly Queue<string> trace = new();
-    private int tick;
 
     /// <summary>The last few seconds of decisions (for failure messages).</summary>
     public string Trace => string.Join("\n", trace);
@@ -86,7 +87,8 @@ internal sealed class PointerPilot
         return SafeHeading(at, MathF.Atan2(want.X, want.Z));
     }
 
-    // Away from any bigger rival close by; else along the walkable path to the nearest smaller one; else to an item.
+    // Away from any bigger rival close by; else to the nearest smaller one in a straight line; else along the
+    // walkable path to an item; else to the middle of the ground it is on, until a rival comes within reach.
     private void Decide(Vector3 at)
     {
         var size = player.scale;
@@ -113,11 +115,11 @@ internal sealed class PointerPilot
                 continue;
             }
 
-            // One that hugs an edge is left until it moves in: the chase would end over the edge.
-            if (Roomy(rival.Transform.Position) && PathTo(at, rival.Transform.Position, out var length, out var corner) && length < best)
+            // Only prey it can roll to in a straight line: chasing one across a gap ends over the edge.
+            if (distance < best && ClearAhead(at, MathF.Atan2(to.X, to.Z), distance))
             {
-                best = length;
-                next = corner;
+                best = distance;
+                next = rival.Transform.Position;
                 Aim = $"rival {rival.playerName} ({rival.scale:0.0} against {size:0.0})";
             }
         }
@@ -151,13 +153,6 @@ internal sealed class PointerPilot
         Physics.Raycast(at + new Vector3(0f, 30f, 0f), -Vector3.UnitY, out var hit, 200f, GameLayers.FloorMask, QueryTriggerInteraction.Ignore)
             && hit.Collider is { } floor ? floor.Bounds.Center
             : null;
-
-    private static bool Roomy(Vector3 p)
-    {
-        const float m = 7f;
-        return OnGround(p) && OnGround(p + new Vector3(m, 0f, 0f)) && OnGround(p - new Vector3(m, 0f, 0f))
-            && OnGround(p + new Vector3(0f, 0f, m)) && OnGround(p - new Vector3(0f, 0f, m));
-    }
 
     // The walkable path's length and the first corner worth heading for.
     private bool PathTo(Vector3 from, Vector3 to, out float length, out Vector3 corner)
@@ -210,7 +205,7 @@ internal sealed class PointerPilot
     private bool ClearAhead(Vector3 at, float heading, float reach)
     {
         var direction = new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading));
-        var side = new Vector3(direction.Z, 0f, -direction.X) * (MathF.Min(player.scale * 0.5f, 4f) + 2f);
+        var side = new Vector3(direction.Z, 0f, -direction.X) * ((player.scale * 0.5f) + SideMargin);
         for (var d = 0f; d <= reach; d += 2f)
         {
             var p = at + (direction * d);

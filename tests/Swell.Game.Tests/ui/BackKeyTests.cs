@@ -28,6 +28,12 @@ public sealed class BackKeyTests
         Assert.False(common.internetCautionScreen!.IsShown);
         Assert.False(exit.IsShown, "closing a pop-up also asked to quit");
         Assert.False(game.Host.Runtime.Application.QuitRequested);
+
+        game.Ui.mainScreen.OpenSettings();
+        game.Host.Input.Tap(KeyCode.Escape);
+        game.Host.Step();
+        Assert.False(game.Ui.settingsScreen.GameObject.ActiveSelf, "back does not close the settings");
+        Assert.False(exit.IsShown, "closing the settings also asked to quit");
     }
 
     [Fact]

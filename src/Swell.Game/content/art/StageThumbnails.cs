@@ -4,7 +4,9 @@ namespace Swell.Game.Content.Art;
 
 /// <summary>Thumbnails of the stages, rendered from the stage scenes themselves: each stage is built in a
 /// scratch runtime of its own, and the tops of its boxes and props are painted seen from above (x to the
-/// right, z up), lowest first. Each sprite is named after its scene, which is how the stage strip finds it.</summary>
+/// right, z up), lowest first. Each sprite is named after its scene, which is how the stage strip finds it.
+/// The stages' creation steps run in the scratch runtime, so a stage component must not keep process-wide
+/// state from its creation step (the battle map, which does, is not rendered).</summary>
 public sealed class StageThumbnails
 {
     public const int Size = 192;

@@ -57,9 +57,7 @@ public static class RivalTemplate
         var root = rival.GameObject;
 
         // It only computes paths; the rival moves itself.
-        var agent = root.AddComponent<NavMeshAgent>();
-        agent.Enabled = false;
-        rival.navMeshAgent = agent;
+        rival.navMeshAgent = root.AddComponent<NavMeshAgent>();
 
         var tag = root.CreateChild("NameTagPosition");
         tag.Transform.LocalPosition = new Vector3(0f, 0.95f, 0f);
