@@ -10,7 +10,7 @@ namespace Swell.Engine.Raylib;
 /// (particles, trails, lines) together, by render queue and from far to near. A material with the float
 /// <see cref="FillProperty"/> is filled from below up to that height, measured along y in the space of the
 /// renderer's parent; above it the shape shows its <see cref="EmptyColorProperty"/>. It only reads the scene.</summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     // Share of the base colour a face turned away from the light still shows.
     private const float Ambient = 0.45f;
@@ -19,14 +19,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     // See-through material queue for effects that have no material of their own.
     private const int EffectQueue = 3000;
-
-    /// <summary>The fill level of a gauge drawn on a shape.</summary>
-    public const string FillProperty = "_Height";
-
-    /// <summary>The colour of the part of a filled shape above its level.</summary>
-    public const string EmptyColorProperty = "_EmptyColor";
-
-    private static readonly Color DefaultEmpty = new(0.62f, 0.64f, 0.7f);
 
     private readonly PrimitiveMeshes meshes = new();
     private readonly LitShader? lit;
@@ -122,40 +114,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // Also unloads the lit shader; the default one stays.
         Rl.UnloadMaterial(material);
-    }
-
-    // A light on a layer the camera sees lights it: a preview camera can have a light of its own.
-    private static Light? LightFor(RenderRegistry registry, Camera camera)
-    {
-        var lights = registry.Lights;
-        for (var i = 0; i < lights.Count; i++)
-        {
-            var light = lights[i];
-            if (light.IsActiveAndEnabled && camera.SeesLayer(light.GameObject.Layer))
-            {
-                return light;
-            }
-        }
-
-        return registry.MainLight;
-    }
-
-    private void SetLight(Light? light)
-    {
-        if (lit is null)
-        {
-            return;
-        }
-
-        if (light is null)
-        {
-            lit.SetLight(-Vector3.UnitY, Vector3.Zero, 1f);
-            return;
-        }
-
-        var c = light.Color;
-        var i = MathF.Max(light.Intensity, 0f);
-        lit.SetLight(VectorUtil.SafeNormalize(light.Direction), new Vector3(c.R * i, c.G * i, c.B * i), Ambient);
     }
 
     private void DrawOpaque(RenderList<MeshRenderer> renderers, Camera camera, Matrix4x4 view)
@@ -273,28 +231,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawShape(PrimitiveMesh kind, in Matrix4x4 model, Color color, Texture2D? texture, Material? source, MeshRenderer? renderer)
     {
-        if (lit is not null)
-        {
-            if (source is not null && renderer is not null && source.HasFloat(FillProperty))
-            {
-                var empty = source.HasColor(EmptyColorProperty) ? source.GetColor(EmptyColorProperty) : DefaultEmpty;
-                lit.SetFill(model * ParentSpace(renderer.Transform), source.GetFloat(FillProperty), empty);
-            }
-            else
-            {
-                lit.ClearFill();
-            }
-        }
-
+        ApplyFill(model, source, renderer);
         var map = &material.Maps[(int)MaterialMapIndex.Albedo];
         map->Color = color.ToRaylib();
         map->Texture = texture is null ? plainTexture : textures.Get(texture);
         Rl.DrawMesh(meshes[kind], material, Matrix4x4.Transpose(model));
     }
-
-    // World to the parent's local space (the world itself for a root object).
-    private static Matrix4x4 ParentSpace(Transform t) =>
-        t.Parent is { } parent && Matrix4x4.Invert(parent.LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
     /// <summary>A see-through shape, or an effect when <see cref="Effect"/> is set.</summary>
     private readonly record struct SeeThrough(

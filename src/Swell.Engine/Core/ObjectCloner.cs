@@ -160,7 +160,46 @@ internal static class ObjectCloner
             return copy;
         }
 
+        if (IsCopiedCollection(value.GetType()))
+        {
+            // Runtime state such as contact sets and lookup tables must never be shared between copies.
+            return CopyCollection(value);
+        }
+
         return value;
+    }
+
+    private static bool IsCopiedCollection(Type t)
+    {
+        if (!t.IsGenericType)
+        {
+            return false;
+        }
+
+        var d = t.GetGenericTypeDefinition();
+        return d == typeof(Dictionary<,>) || d == typeof(HashSet<>) || d == typeof(Queue<>);
+    }
+
+    private static object CopyCollection(object value)
+    {
+        var t = value.GetType();
+        var args = t.GetGenericArguments();
+        var d = t.GetGenericTypeDefinition();
+        if (d == typeof(Dictionary<,>))
+        {
+            var comparer = t.GetProperty(nameof(Dictionary<int, int>.Comparer))!.GetValue(value);
+            var ctor = t.GetConstructor([typeof(IDictionary<,>).MakeGenericType(args), typeof(IEqualityComparer<>).MakeGenericType(args[0])])!;
+            return ctor.Invoke([value, comparer]);
+        }
+
+        if (d == typeof(HashSet<>))
+        {
+            var comparer = t.GetProperty(nameof(HashSet<int>.Comparer))!.GetValue(value);
+            var ctor = t.GetConstructor([typeof(IEnumerable<>).MakeGenericType(args), typeof(IEqualityComparer<>).MakeGenericType(args)])!;
+            return ctor.Invoke([value, comparer]);
+        }
+
+        return t.GetConstructor([typeof(IEnumerable<>).MakeGenericType(args)])!.Invoke([value]);
     }
 
     private static bool IsReferenceCandidate(Type t) =>
@@ -176,7 +215,7 @@ internal static class ObjectCloner
             {
                 var ft = f.FieldType;
                 if (typeof(EngineObject).IsAssignableFrom(ft) || ft.IsArray || ft == typeof(object) ||
-                    (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)))
+                    (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) || IsCopiedCollection(ft))
                 {
                     fields.Add(f);
                 }

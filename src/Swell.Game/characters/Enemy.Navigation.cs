@@ -10,14 +10,16 @@ public sealed partial class Enemy
     private const float CornerCloseEnough = 1.5f;
     private const float GapProbeSpacing = 2f;
     private const int MaxGapProbes = 12;
-    private const int MaxRimSteps = 25;
+    private const int ProgressWindow = 25;
+    private const float MinProgress = 2f;
     private const float SinkSpeed = 50f;
     private const float FormUpDepth = 5f;
     private const float CountOffHeight = -50f;
     private const float GoneHeight = -100f;
 
-    // Steps in a row a walking rival has been held at the rim.
-    private int rimSteps;
+    // Where a walking rival was at the start of the current progress window, and the steps since.
+    private Vector3 progressFrom;
+    private int progressSteps;
 
     /// <summary>Turns the yaw toward the errand's heading, or toward the path corner being walked to.</summary>
     public void TurnToHeading()
@@ -135,38 +137,45 @@ public sealed partial class Enemy
             return;
         }
 
+        // The look ahead turns a walking rival back 12 units before a rim, but misses narrow gaps and rims
+        // met at a slant: a rival walking its path never rolls past the rim. It turns where it stands.
+        // Fleeing and flung rivals are not held.
         var velocity = thisTransform.Forward * speed;
-        if (!HasGroundAt(thisTransform.Position + (velocity * dt)))
+        if (HasGroundAt(thisTransform.Position + (velocity * dt)))
         {
-            HoldAtRim();
-            ArrivalTest();
-            return;
+            Roll(velocity, dt);
+            if (onSlope)
+            {
+                thisTransform.Position += new Vector3(0f, 10f * scale * dt, 0f);
+            }
         }
-
-        rimSteps = 0;
-        Roll(velocity, dt);
-        if (onSlope)
+        else
         {
-            thisTransform.Position += new Vector3(0f, 10f * scale * dt, 0f);
+            ApplyHeightRule();
+            ZeroVelocity();
         }
 
         ArrivalTest();
+        WatchProgress();
     }
 
-    /// <summary>The look ahead turns a walking rival back 12 units before a rim, but misses narrow gaps and
-    /// rims met at a slant: a rival walking its path never rolls past the rim. It turns where it stands, and
-    /// takes another goal if its way stays blocked. Fleeing and flung rivals are not held.</summary>
-    private void HoldAtRim()
+    /// <summary>A walking rival held at a rim, or pressed against a step it cannot climb though its path
+    /// climbs it, would stand there for ever: when it has not got on for a while it takes another goal.</summary>
+    private void WatchProgress()
     {
-        ApplyHeightRule();
-        ZeroVelocity();
-        if (++rimSteps < MaxRimSteps)
+        if (++progressSteps < ProgressWindow)
         {
             return;
         }
 
-        rimSteps = 0;
-        GetPath();
+        var here = thisTransform.Position;
+        if (VectorUtil.FlatDistance(here, progressFrom) < MinProgress)
+        {
+            GetPath();
+        }
+
+        progressFrom = here;
+        progressSteps = 0;
     }
 
     /// <summary>Ground (or a drop strip down to lower ground) under <paramref name="point"/>, as the ground

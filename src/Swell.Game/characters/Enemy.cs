@@ -150,6 +150,8 @@ public sealed partial class Enemy : PlayerParents
         target = itemTarget = triggerTarget = null;
         decisionDelay = 0f;
         windContactStep = -1f;
+        progressFrom = thisTransform.Position;
+        progressSteps = 0;
     }
 
     /// <summary>Starts the play loop, unless the rival is out.</summary>

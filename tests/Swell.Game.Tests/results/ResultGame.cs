@@ -17,10 +17,12 @@ internal sealed class ResultGame : IDisposable
 
     private readonly HashSet<Scene> stages = [];
 
-    public ResultGame(IAdSdk? ads = null, int seed = 1)
+    /// <param name="readiness">The local stand-in's fill rate, when <paramref name="ads"/> leaves it in place.</param>
+    public ResultGame(IAdSdk? ads = null, int seed = 1, float readiness = 0f)
     {
         GameRandom.InitState(seed);
         Game = new GameFixture();
+        AdReadiness.Override = readiness;
         Host.Boot();
         if (ads is not null)
         {
@@ -60,10 +62,14 @@ internal sealed class ResultGame : IDisposable
 
     public static RunState Snapshot() => new(MainScene.stageNum, MainScene.previousStageNum, PlayerPrefsManager.StageNum, PlayerPrefsManager.PlayerStageNum);
 
+    /// <summary>Runs after every frame this fixture steps.</summary>
+    public event Action? Stepped;
+
     public void Step()
     {
         Host.Step();
         Sample();
+        Stepped?.Invoke();
     }
 
     public void Seconds(float seconds)

@@ -10,6 +10,7 @@ namespace Swell.Game.Tests.Rivals;
 public sealed class HeadlessPlayTests
 {
     private const int Minute = 3000;
+    private const int Settle = 10;
 
     [Theory]
     [InlineData(1, 1)]
@@ -58,9 +59,11 @@ public sealed class HeadlessPlayTests
     {
         var log = new PlayLog(StagePlay.Rivals.Count);
         var was = new Dictionary<Enemy, (Vector3 Position, Vector3 Goal, string Doing)>();
+        var lastNotWalking = new Dictionary<Enemy, int>();
         foreach (var r in StagePlay.Rivals)
         {
             was[r] = (r.Transform.Position, r.destinationPosition, Doing(r));
+            lastNotWalking[r] = -1000;
             log.Goals[r.identity] = 0;
             log.Travelled[r.identity] = 0f;
         }
@@ -76,7 +79,9 @@ public sealed class HeadlessPlayTests
                 if (r.outOfStage && !log.Out.Contains(r))
                 {
                     log.Out.Add(r);
-                    if (doing == "walking")
+
+                    // A slide, a flight or a fling that ends at the rim leaves it walking for a step or two.
+                    if (doing == "walking" && step - lastNotWalking[r] > Settle)
                     {
                         log.WalkedOff.Add($"rival {r.identity} at {position}");
                     }
@@ -94,6 +99,10 @@ public sealed class HeadlessPlayTests
 
                 counted += (r.isDead && !r.outOfStage) || r.fallCounted ? 1 : 0;
                 was[r] = (r.Transform.Position, r.destinationPosition, Doing(r));
+                if (was[r].Doing != "walking")
+                {
+                    lastNotWalking[r] = step;
+                }
             }
 
             log.CountAlwaysTrue &= MainScene.surviveEnemyNum == log.Spawned - counted;

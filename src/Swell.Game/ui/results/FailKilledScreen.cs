@@ -30,10 +30,8 @@ public sealed class FailKilledScreen : ScreenParents
     public StageSelectScreen? stageSelectScreen;
     public GameObject? loadingCamera;
 
+    // This visit's ads and its one leaving of the stage.
     private readonly ResultVisit visit = new();
-
-    /// <summary>This visit's ads and its one leaving of the stage.</summary>
-    public ResultVisit Visit => visit;
 
     /// <summary>Every scene reset.</summary>
     public override void Init()

@@ -19,10 +19,8 @@ public sealed class FailMistakeScreen : ScreenParents
     public Button? nextButton;
     public Button? retryButton;
 
+    // This visit's ads and its one leaving of the stage.
     private readonly ResultVisit visit = new();
-
-    /// <summary>This visit's ads and its one leaving of the stage.</summary>
-    public ResultVisit Visit => visit;
 
     /// <summary>Every scene reset: Retry stays hidden until the hub arms it.</summary>
     public override void Init()

@@ -32,11 +32,11 @@ public static class ResultScreenBuilder
         return screen.GameObject;
     }
 
-    /// <summary>"ABSORBED!", the figure, the killer's name and flag, the kills and gems, Skip (by an ad) and Next;
+    /// <summary>"GAME OVER", the figure, the killer's name and flag, the kills and gems, Skip (by an ad) and Next;
     /// the second button with Next's effect starts hidden.</summary>
     public static GameObject FailKilled()
     {
-        var screen = ResultLayout.Screen<FailKilledScreen>("FailKilledScreen", "ABSORBED!", UiKit.Berry);
+        var screen = ResultLayout.Screen<FailKilledScreen>("FailKilledScreen", "GAME OVER", UiKit.Berry);
         var t = screen.Transform;
         KillerProfile(screen);
         ResultLayout.KillText(screen);
@@ -66,12 +66,11 @@ public static class ResultScreenBuilder
         return screen.GameObject;
     }
 
+    // "absorbed by", the flag and the name in one row under the figure, where the other screens show the gauge;
+    // the whole row goes after a fall.
     private static void KillerProfile(FailKilledScreen screen)
     {
-        var t = screen.Transform;
-        // Under the figure, where the other screens show the gauge.
-        UiKit.Rim(UiKit.Label("By", t, UiKit.Centre, new Vector2(0f, -105f), new Vector2(800f, 70f), 50, Color.White, "absorbed by"), 3f);
-        var profile = UiKit.Rect("KillerProfile", t, UiKit.Centre, new Vector2(0f, -190f), new Vector2(400f, 90f));
+        var profile = UiKit.Rect("KillerProfile", screen.Transform, UiKit.Centre, new Vector2(0f, -150f), new Vector2(700f, 90f));
         var row = profile.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 18f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -80,6 +79,7 @@ public static class ResultScreenBuilder
         var fit = profile.GameObject.AddComponent<ContentSizeFitter>();
         fit.HorizontalFit = ContentSizeFitter.FitMode.PreferredSize;
         fit.VerticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        UiKit.Rim(UiKit.Label("By", profile.Transform, UiKit.Centre, Vector2.Zero, new Vector2(300f, 80f), 50, Color.White, "absorbed by"), 3f);
         screen.killerFlag = UiKit.Image("KillerFlag", profile.Transform, UiKit.Centre, Vector2.Zero, new Vector2(96f, 64f), null, Color.White);
         screen.killerFlag.PreserveAspect = false;
         screen.killerName = UiKit.Label("KillerName", profile.Transform, UiKit.Centre, Vector2.Zero, new Vector2(300f, 80f), 68, UiKit.Sun, string.Empty);
