@@ -32,7 +32,27 @@ internal static class PopUpTemplates
         return root;
     }
 
-    public static GameObject NewSkin() => Card<NewSkinScreen>("NewSkinScreen", "NEW SKIN", new Vector2(820f, 700f)).Root;
+    /// <summary>A tall card: the title, the reward skin on the figure (drawn over the card's middle by its own
+    /// camera), the free offer the first time or the ad offer after it, and "NO, THANKS" under them.</summary>
+    public static GameObject NewSkin()
+    {
+        var (root, _) = Card<NewSkinScreen>("NewSkinScreen", "NEW SKIN!", new Vector2(960f, 1600f));
+        var screen = root.GetComponent<NewSkinScreen>()!;
+        var t = root.Transform;
+        var first = UiKit.Rect("FirstButtons", t, UiKit.Centre, Vector2.Zero, Vector2.Zero);
+        screen.firstGetSkinButton = UiKit.Button("FirstGetSkinButton", first.Transform, UiKit.Centre, new Vector2(0f, Results.ResultLayout.OfferY),
+            new Vector2(720f, 170f), UiKit.Leaf);
+        Results.ResultLayout.Caption(screen.firstGetSkinButton, "GET IT FREE", 76);
+        var always = UiKit.Rect("AlwaysButtons", t, UiKit.Centre, Vector2.Zero, Vector2.Zero);
+        screen.getSkinButton = Results.ResultLayout.Offer(always.Transform, "GetSkinButton", UiKit.Leaf, out _);
+        Results.ResultLayout.Caption(screen.getSkinButton, "GET SKIN", 76);
+        always.GameObject.SetActive(false);
+        screen.nextButton = UiKit.Button("NextButton", t, UiKit.Centre, new Vector2(0f, Results.ResultLayout.NextY), new Vector2(420f, 120f), UiKit.Sky);
+        Results.ResultLayout.Caption(screen.nextButton, "NO, THANKS", 56);
+        screen.firstButtons = first.GameObject;
+        screen.alwaysButtons = always.GameObject;
+        return root;
+    }
 
     public static GameObject Skin()
     {
