@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Swell.Engine;
 
 public sealed partial class EngineRuntime
@@ -75,7 +77,8 @@ public sealed partial class EngineRuntime
         if (c.engineEnabled)
         {
             c.engineEnabled = false;
-            GuardCall(c, x => x.EngineDisable(objectDeactivated));
+            // Static lambdas: a closure here allocated on every disable.
+            GuardCall(c, objectDeactivated ? static x => x.EngineDisable(true) : static x => x.EngineDisable(false));
         }
     }
 
@@ -125,37 +128,60 @@ public sealed partial class EngineRuntime
         }
 
         go.activeInHierarchy = now;
-        var comps = go.components.ToArray();
-        foreach (var c in comps)
+
+        // Hooks may add or remove components and children, so walk snapshots; rented, since objects
+        // switch on and off during play.
+        var count = go.components.Count;
+        var comps = ArrayPool<Component>.Shared.Rent(count);
+        go.components.CopyTo(comps);
+        try
         {
-            if (c.creationDeferred || c.IsDestroyed)
+            for (var i = 0; i < count; i++)
             {
-                continue;
-            }
+                var c = comps[i];
+                if (c.creationDeferred || c.IsDestroyed)
+                {
+                    continue;
+                }
 
-            if (now)
-            {
-                Awaken(c);
-            }
-            else
-            {
-                Quiet(c, true);
-            }
+                if (now)
+                {
+                    Awaken(c);
+                }
+                else
+                {
+                    Quiet(c, true);
+                }
 
-            // A hook may have switched the object back; stop walking a stale state.
-            if (go.activeInHierarchy != now)
-            {
-                return;
+                // A hook may have switched the object back; stop walking a stale state.
+                if (go.activeInHierarchy != now)
+                {
+                    return;
+                }
             }
         }
-
-        var kids = go.Transform.children.ToArray();
-        foreach (var child in kids)
+        finally
         {
-            if (child.Parent == go.Transform)
+            ArrayPool<Component>.Shared.Return(comps, clearArray: true);
+        }
+
+        var kidCount = go.Transform.children.Count;
+        var kids = ArrayPool<Transform>.Shared.Rent(kidCount);
+        go.Transform.children.CopyTo(kids);
+        try
+        {
+            for (var i = 0; i < kidCount; i++)
             {
-                Propagate(child.GameObject, go.activeInHierarchy);
+                var child = kids[i];
+                if (child.Parent == go.Transform)
+                {
+                    Propagate(child.GameObject, go.activeInHierarchy);
+                }
             }
+        }
+        finally
+        {
+            ArrayPool<Transform>.Shared.Return(kids, clearArray: true);
         }
     }
 

@@ -22,6 +22,9 @@ public sealed class Transform : Component
     // Bumped whenever the world matrix may have changed, so physics re-reads only moved colliders.
     internal int version;
 
+    // Set while colliders of a physics world sit on this transform; told of each move.
+    internal TransformWatch? physicsWatch;
+
     public Transform? Parent => parent;
 
     public Transform Root
@@ -268,6 +271,7 @@ public sealed class Transform : Component
 
         dirty = true;
         version++;
+        physicsWatch?.world.QueueMoved(physicsWatch);
         for (var i = 0; i < children.Count; i++)
         {
             children[i].MarkDirty();

@@ -191,8 +191,9 @@ public sealed partial class ParticleSystem
         return new Vector3(r * cos, r * sin, z);
     }
 
-    /// <summary>Grows the array by doubling up to <see cref="MaxParticles"/>, so a system that never fills
-    /// up never pays for the whole limit, and a warmed-up one allocates no more.</summary>
+    /// <summary>Grows the array up to <see cref="MaxParticles"/>, at once to what the emission and bursts
+    /// can keep alive and by doubling past that, so a system that never fills up never pays for the whole
+    /// limit, and a warmed-up one allocates no more.</summary>
     private bool HasRoom()
     {
         var max = Math.Clamp(MaxParticles, 0, ParticleLimit);
@@ -206,10 +207,24 @@ public sealed partial class ParticleSystem
             return true;
         }
 
-        var grown = new Particle[Math.Min(max, Math.Max(16, particles.Length * 2))];
+        var grown = new Particle[Math.Min(max, Math.Max(Math.Max(16, particles.Length * 2), ExpectedPeak()))];
         Array.Copy(particles, grown, count);
         particles = grown;
         return true;
+    }
+
+    /// <summary>About the most particles the current rate and bursts keep alive at once.</summary>
+    private int ExpectedPeak()
+    {
+        var lifetime = MathF.Max(StartLifetime.Min, StartLifetime.Max);
+        var fromRate = EmissionRate > 0f && float.IsFinite(EmissionRate * lifetime) ? EmissionRate * lifetime : 0f;
+        var peak = (double)MathF.Ceiling(fromRate);
+        foreach (var burst in Bursts)
+        {
+            peak += Math.Max(0, burst.Count);
+        }
+
+        return (int)Math.Min(peak, ParticleLimit);
     }
 
     private void Reseed()

@@ -21,6 +21,7 @@ public abstract class Collider : Behaviour
     internal int syncedBodyEpoch = -1;
     internal bool shapeDirty = true;
     internal bool registeredStatic;
+    internal bool listedUnshaped;
     internal ColliderShape shape;
     internal Rigidbody? body;
 
@@ -76,7 +77,11 @@ public abstract class Collider : Behaviour
     internal abstract ColliderShape ComputeShape();
 
     /// <summary>Called by the shape values' setters, so the world re-reads the shape.</summary>
-    private protected void MarkShapeDirty() => shapeDirty = true;
+    private protected void MarkShapeDirty()
+    {
+        shapeDirty = true;
+        world?.QueueShapeChange(this);
+    }
 
     internal override void EngineEnable()
     {
@@ -104,6 +109,7 @@ public abstract class Collider : Behaviour
         syncedBodyEpoch = -1;
         shapeDirty = true;
         registeredStatic = false;
+        listedUnshaped = false;
         shape = default;
         body = null;
     }

@@ -86,6 +86,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         c.syncedVersion = c.Transform.version;
         broadPhase.Add(slot, BroadBounds(c.shape), isStatic: true);
         ResolveBody(c);
+        Watch(c);
     }
 
     internal void Remove(Collider c)
@@ -95,6 +96,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             return;
         }
 
+        Unwatch(c);
         broadPhase.Remove(c.slot);
         slots[c.slot] = null;
         freeSlots.Push(c.slot);
@@ -141,18 +143,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         }
 
         broadPhase.Move(c.slot, BroadBounds(c.shape));
-    }
-
-    /// <summary>Refreshes every collider; a step or a query starts with this.</summary>
-    internal void RefreshAll()
-    {
-        for (var i = 0; i < slotCount; i++)
-        {
-            if (slots[i] is { } c)
-            {
-                Refresh(c);
-            }
-        }
+        ListIfUnshaped(c);
     }
 
     private void ResolveBody(Collider c)

@@ -7,9 +7,10 @@ namespace Swell.Game.Characters;
 /// height helpers, the effects' switches and the device vibration.</summary>
 public abstract partial class PlayerParents
 {
-    // The hit sparks stop this long after the last hit; one running routine serves a whole burst of hits.
+    // The hit sparks stop this long after the last hit; one running routine serves every burst of hits.
     private const float HitEffectLinger = 0.5f;
     private double hitEffectUntil;
+    private bool hitEffectArmed;
 
     // The physics step of the last accepted hit: a second hit in the same step is the same hit.
     private float lastHitStep = -1f;
@@ -129,21 +130,28 @@ public abstract partial class PlayerParents
         }
 
         hitEffectUntil = EngineRuntime.Current.Time.TimeAsDouble + HitEffectLinger;
+        hitEffectArmed = true;
         if (hitEffectRoutine is not { IsRunning: true })
         {
             hitEffectRoutine = StartCoroutine(HitEffectStopRoutine());
         }
     }
 
+    /// <summary>Ends the sparks once the last hit has lingered. It idles between hits instead of ending,
+    /// so a contact in play starts (and allocates) nothing.</summary>
     public IEnumerator HitEffectStopRoutine()
     {
-        while (EngineRuntime.Current.Time.TimeAsDouble < hitEffectUntil)
+        while (true)
         {
-            yield return null;
-        }
+            while (!hitEffectArmed || EngineRuntime.Current.Time.TimeAsDouble < hitEffectUntil)
+            {
+                yield return null;
+            }
 
-        SetHitEmission(0f);
-        hitEffectOn = false;
+            hitEffectArmed = false;
+            SetHitEmission(0f);
+            hitEffectOn = false;
+        }
     }
 
     protected void SetHitEmission(float rate)

@@ -1,7 +1,7 @@
 namespace Swell.Engine.Geometry;
 
 /// <summary>
-/// Steps through the grid cells a ray segment passes, in order (a 3D digital differential analyser).
+/// Steps through the grid columns a ray segment passes over, in order (a digital differential analyser in x and z).
 /// The caller checks <see cref="IsBounded"/> first and scans every entry instead when the walk is long.
 /// </summary>
 internal struct GridWalk
@@ -29,22 +29,23 @@ internal struct GridWalk
         this.maxDistance = maxDistance;
         float size = grid.CellSize;
         double fx = Math.Floor((double)(origin.X * grid.InverseCellSize));
-        double fy = Math.Floor((double)(origin.Y * grid.InverseCellSize));
         double fz = Math.Floor((double)(origin.Z * grid.InverseCellSize));
         double limit = HashGrid.CellLimit - 2;
-        estimatedCells = (MathF.Abs(direction.X) + MathF.Abs(direction.Y) + MathF.Abs(direction.Z)) *
+        estimatedCells = (MathF.Abs(direction.X) + MathF.Abs(direction.Z)) *
             (double)maxDistance * grid.InverseCellSize + 4d;
-        if (Math.Abs(fx) > limit || Math.Abs(fy) > limit || Math.Abs(fz) > limit || !float.IsFinite(maxDistance))
+        if (Math.Abs(fx) > limit || Math.Abs(fz) > limit || !float.IsFinite(maxDistance))
         {
             estimatedCells = double.PositiveInfinity;
-            fx = fy = fz = 0d;
+            fx = fz = 0d;
         }
 
         x = (int)fx;
-        y = (int)fy;
+        y = 0;
         z = (int)fz;
         Axis(origin.X, direction.X, x, size, out stepX, out nextX, out deltaX);
-        Axis(origin.Y, direction.Y, y, size, out stepY, out nextY, out deltaY);
+
+        // The grid's cells are columns, so the walk never steps along y.
+        Axis(origin.Y, 0f, y, size, out stepY, out nextY, out deltaY);
         Axis(origin.Z, direction.Z, z, size, out stepZ, out nextZ, out deltaZ);
         remaining = estimatedCells <= int.MaxValue ? (int)estimatedCells : int.MaxValue;
         started = false;

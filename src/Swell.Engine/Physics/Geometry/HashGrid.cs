@@ -1,7 +1,7 @@
 namespace Swell.Engine.Geometry;
 
 /// <summary>
-/// Cells of a uniform grid, hashed, each listing the ids in it. Emptied cells go back to a pool so moving
+/// Columns of a uniform grid over x and z, hashed, each listing the ids in it. Emptied cells go back to a pool so moving
 /// bodies stop allocating once the pool has grown.
 /// </summary>
 internal sealed class HashGrid
@@ -25,10 +25,11 @@ internal sealed class HashGrid
     public int CellOf(float value) =>
         (int)Math.Clamp(MathF.Floor(value * InverseCellSize), -CellLimit, CellLimit);
 
-    /// <summary>The cells a NaN-free box covers.</summary>
+    /// <summary>The cells a NaN-free box covers. Cells are columns (y is always 0): stages are flat, so a
+    /// ray cast down reads one cell and a body spans fewer cells.</summary>
     public CellRange RangeOf(in Aabb bounds) => new(
-        CellOf(bounds.Min.X), CellOf(bounds.Min.Y), CellOf(bounds.Min.Z),
-        CellOf(bounds.Max.X), CellOf(bounds.Max.Y), CellOf(bounds.Max.Z));
+        CellOf(bounds.Min.X), 0, CellOf(bounds.Min.Z),
+        CellOf(bounds.Max.X), 0, CellOf(bounds.Max.Z));
 
     public bool TryGetCell(int x, int y, int z, out List<int> ids)
     {
