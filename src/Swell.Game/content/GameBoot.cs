@@ -18,6 +18,9 @@ public static class GameBoot
         MainScene.ResetStatics();
         World.ResetStatics();
         Game.Characters.LocalPlayer.ResetStatics();
+        Game.Characters.AI.ResetStatics();
+        Game.Stage.BattleStage.ResetStatics();
+        Game.UI.MainUI.ResetStatics();
         Services.AdManager.ResetStatics();
         Stages.GameLayers.Register();
     }
