@@ -151,21 +151,12 @@ public sealed class NewSkinScreen : ScreenParents
 
     public void WatchAdForRewardSkin()
     {
-        if (!canClick || !visit.TakesInput)
+        if (!visit.CanOfferRewarded(canClick))
         {
             return;
         }
 
-        if (!DeviceManager.InternetEnabled)
-        {
-            CommonUI.ShowInternetCautionScreen();
-            DeviceManager.InternetEnabled = true;
-            return;
-        }
-
-        stopAdTimeCorou?.Invoke();
-        MainScene.adTime = 0f;
-        visit.ShowRewarded(OnRewardSkinAdReward);
+        visit.StartRewardedOffer(stopAdTimeCorou, OnRewardSkinAdReward);
     }
 
     /// <summary>The ad was watched to the end: the skin is the player's.</summary>

@@ -12,7 +12,7 @@ namespace Swell.Game.UI;
 /// is unloaded and the next map asked for.</summary>
 public sealed class CompleScreen : ScreenParents
 {
-    public const float InterstitialAfterSeconds = 30f;
+    public const float InterstitialAfterSeconds = ResultVisit.InterstitialAfterSeconds;
 
     public Action<Action?>? loadMap;
     public Action? sceneInit;
@@ -81,22 +81,13 @@ public sealed class CompleScreen : ScreenParents
 
     public void ShowRewardAd()
     {
-        if (!canClick || !visit.TakesInput)
+        if (!visit.CanOfferRewarded(canClick))
         {
-            return;
-        }
-
-        if (!DeviceManager.InternetEnabled)
-        {
-            CommonUI.ShowInternetCautionScreen();
-            DeviceManager.InternetEnabled = true;
             return;
         }
 
         rewardWatched = true;
-        stopAdTimeCorou?.Invoke();
-        MainScene.adTime = 0f;
-        visit.ShowRewarded(OnRewardAdFinished);
+        visit.StartRewardedOffer(stopAdTimeCorou, OnRewardAdFinished);
     }
 
     public void OnRewardAdFinished()
@@ -118,19 +109,13 @@ public sealed class CompleScreen : ScreenParents
     public void AfterGemAnimation()
     {
         stopAdTimeCorou?.Invoke();
+        // A reward watched on this visit counts as the visit's ad: no interstitial on top of it.
         if (rewardWatched)
         {
             MainScene.adTime = 0f;
         }
 
-        if (MainScene.adTime < InterstitialAfterSeconds || rewardWatched)
-        {
-            LeaveStage();
-            return;
-        }
-
-        MainScene.adTime = 0f;
-        visit.ShowInterstitial(OnInterstitialClosed);
+        visit.LeaveThroughInterstitial(OnInterstitialClosed, LeaveStage);
     }
 
     public void OnInterstitialClosed()

@@ -12,7 +12,7 @@ namespace Swell.Game.UI;
 /// rewarded ad and moves on to the next one.</summary>
 public sealed class FailKilledScreen : ScreenParents
 {
-    public const float InterstitialAfterSeconds = 30f;
+    public const float InterstitialAfterSeconds = ResultVisit.InterstitialAfterSeconds;
     public const int SkipGauge = 25;
 
     public Action<int, bool>? gachaPopUp;
@@ -88,21 +88,12 @@ public sealed class FailKilledScreen : ScreenParents
 
     public void SkipStageByAd()
     {
-        if (!canClick || !visit.TakesInput)
+        if (!visit.CanOfferRewarded(canClick))
         {
             return;
         }
 
-        if (!DeviceManager.InternetEnabled)
-        {
-            CommonUI.ShowInternetCautionScreen();
-            DeviceManager.InternetEnabled = true;
-            return;
-        }
-
-        stopAdTimeCorou?.Invoke();
-        MainScene.adTime = 0f;
-        visit.ShowRewarded(OnSkipAdReward);
+        visit.StartRewardedOffer(stopAdTimeCorou, OnSkipAdReward);
     }
 
     /// <summary>The rewarded ad was watched to the end: the stage counts as passed.</summary>
@@ -132,14 +123,7 @@ public sealed class FailKilledScreen : ScreenParents
     {
         SetShown(subLight, false);
         stopAdTimeCorou?.Invoke();
-        if (MainScene.adTime >= InterstitialAfterSeconds)
-        {
-            MainScene.adTime = 0f;
-            visit.ShowInterstitial(OnInterstitialClosed);
-            return;
-        }
-
-        LeaveStage();
+        visit.LeaveThroughInterstitial(OnInterstitialClosed, LeaveStage);
     }
 
     public void OnInterstitialClosed()

@@ -10,7 +10,7 @@ namespace Swell.Game.UI;
 /// reloads the stage, or opens the new-skin pop-up when the gauge has just filled.</summary>
 public sealed class FailMistakeScreen : ScreenParents
 {
-    public const float InterstitialAfterSeconds = 30f;
+    public const float InterstitialAfterSeconds = ResultVisit.InterstitialAfterSeconds;
 
     public Action<int, bool>? gachaPopUp;
     public Action<Action?>? loadMap;
@@ -68,14 +68,7 @@ public sealed class FailMistakeScreen : ScreenParents
 
     public void AfterGemAnimation()
     {
-        if (MainScene.adTime >= InterstitialAfterSeconds)
-        {
-            MainScene.adTime = 0f;
-            visit.ShowInterstitial(OnInterstitialClosed);
-            return;
-        }
-
-        LeaveStage();
+        visit.LeaveThroughInterstitial(OnInterstitialClosed, LeaveStage);
     }
 
     public void OnInterstitialClosed()

@@ -1,3 +1,4 @@
+using Swell.Game.Flow;
 using Swell.Game.Services;
 
 namespace Swell.Game.UI;
@@ -8,6 +9,9 @@ namespace Swell.Game.UI;
 /// clicked during or after an ad.</summary>
 public sealed class ResultVisit
 {
+    /// <summary>An interstitial is shown on the way out once this much ad time has gathered.</summary>
+    public const float InterstitialAfterSeconds = 30f;
+
     private int number;
     private bool left;
     private bool adUp;
@@ -47,6 +51,47 @@ public sealed class ResultVisit
 
         left = true;
         return true;
+    }
+
+    /// <summary>Whether an ad button may offer its ad now: the screen takes clicks and the internet is there.
+    /// Without the internet the caution pop-up shows instead (and the next press tries again).</summary>
+    public bool CanOfferRewarded(bool canClick)
+    {
+        if (!canClick || !TakesInput)
+        {
+            return false;
+        }
+
+        if (!DeviceManager.InternetEnabled)
+        {
+            CommonUI.ShowInternetCautionScreen();
+            DeviceManager.InternetEnabled = true;
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>An ad button's offer: the ad timer stops and starts over, and the rewarded ad shows.</summary>
+    public void StartRewardedOffer(Action? stopAdTimer, Action reward)
+    {
+        stopAdTimer?.Invoke();
+        MainScene.adTime = 0f;
+        ShowRewarded(reward);
+    }
+
+    /// <summary>The way out of a result screen: through an interstitial once enough ad time has gathered (the
+    /// ad time then starts over), else straight to <paramref name="leave"/>.</summary>
+    public void LeaveThroughInterstitial(Action interstitialClosed, Action leave)
+    {
+        if (MainScene.adTime < InterstitialAfterSeconds)
+        {
+            leave();
+            return;
+        }
+
+        MainScene.adTime = 0f;
+        ShowInterstitial(interstitialClosed);
     }
 
     /// <summary>Shows a rewarded ad; <paramref name="reward"/> runs after its close only if it was earned and the
