@@ -106,21 +106,23 @@ public sealed class AnimationCurve
             return k[^1].Value;
         }
 
-        var right = Find(time);
-        if (right < k.Length && k[right].Time == time)
-        {
-            return k[right].Value;
-        }
+        // Strictly inside the keys: with two of them, the segment is the only one.
+        var right = k.Length == 2 ? 1 : Find(time);
+        ref readonly var b = ref k[right];
+        return b.Time == time ? b.Value : Hermite(in k[right - 1], in b, time);
+    }
 
-        var a = k[right - 1];
-        var b = k[right];
+    private static float Hermite(in Keyframe a, in Keyframe b, float time)
+    {
         if (float.IsInfinity(a.OutTangent) || float.IsInfinity(b.InTangent))
         {
             return a.Value;
         }
 
         var dt = b.Time - a.Time;
-        var s = (time - a.Time) / dt;
+
+        // A unit span (the usual 0 to 1 curve) divides exactly by 1, so it skips the division.
+        var s = dt == 1f ? time - a.Time : (time - a.Time) / dt;
         var s2 = s * s;
         var s3 = s2 * s;
         var h00 = (2f * s3) - (3f * s2) + 1f;

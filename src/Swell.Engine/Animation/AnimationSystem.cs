@@ -12,6 +12,7 @@ public sealed class AnimationSystem : IEngineSystem
     // Event callbacks may enable or disable players mid-loop, so each frame walks a copy.
     private Animator[] animatorScratch = new Animator[64];
     private Animation[] animationScratch = new Animation[16];
+    private EffectsRegistry? effectsRegistry;
 
     private AnimationSystem(EngineRuntime runtime)
     {
@@ -52,7 +53,9 @@ public sealed class AnimationSystem : IEngineSystem
     {
         AdvanceAnimators(deltaTime, unscaledDeltaTime);
         AdvanceAnimations(deltaTime);
-        var effects = EffectsRegistry.Of(runtime);
+
+        // The registry of a runtime never changes, so it is looked up once.
+        var effects = effectsRegistry ??= EffectsRegistry.Of(runtime);
         var particles = effects.Particles;
         for (var i = 0; i < particles.Count; i++)
         {

@@ -10,7 +10,8 @@ public abstract class Component : EngineObject
     {
     }
 
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
+    // The throw lives in its own method so this getter inlines.
+    public GameObject GameObject => gameObject ?? NotAttached();
 
     public Transform Transform => GameObject.Transform;
 
@@ -71,4 +72,7 @@ public abstract class Component : EngineObject
     }
 
     internal Component ShallowClone() => (Component)MemberwiseClone();
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static GameObject NotAttached() => throw new InvalidOperationException("component is not attached");
 }

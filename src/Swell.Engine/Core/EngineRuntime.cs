@@ -31,8 +31,8 @@ public sealed partial class EngineRuntime
         current = this;
     }
 
-    public static EngineRuntime Current =>
-        current ?? throw new InvalidOperationException("no engine runtime has been created");
+    // The throw lives in its own method so this getter, read all over every frame, inlines.
+    public static EngineRuntime Current => current ?? NoRuntime();
 
     public static bool HasCurrent => current is not null;
 
@@ -248,6 +248,9 @@ public sealed partial class EngineRuntime
         updaters.RemoveAll(static m => m.IsDestroyed);
         lateUpdaters.RemoveAll(static m => m.IsDestroyed);
     }
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static EngineRuntime NoRuntime() => throw new InvalidOperationException("no engine runtime has been created");
 
     internal void QueueStart(MonoBehaviour m)
     {

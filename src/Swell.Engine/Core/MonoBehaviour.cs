@@ -94,6 +94,11 @@ public abstract partial class MonoBehaviour : Behaviour
     /// inactive object (it logs and returns a handle that is not running), as the platform we copy does.</summary>
     public Coroutine StartCoroutine(IEnumerator routine) => EngineRuntime.Current.Routines.Start(this, routine);
 
+    /// <summary>Starts a stopped routine again on its own handle: the iterator goes on where it stopped, as
+    /// starting that iterator anew would, and no handle is made. False, with nothing done, when the handle
+    /// is running, ran to its end, belongs to another component, or this object is inactive.</summary>
+    public bool RestartCoroutine(Coroutine routine) => EngineRuntime.Current.Routines.Restart(this, routine);
+
     public void StopCoroutine(Coroutine? routine) => EngineRuntime.Current.Routines.Stop(this, routine);
 
     public void StopCoroutine(IEnumerator? routine) => EngineRuntime.Current.Routines.Stop(this, routine);

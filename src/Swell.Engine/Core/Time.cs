@@ -5,7 +5,14 @@ public static class Time
 {
     private static TimeState State => EngineRuntime.Current.Time;
 
-    public static float DeltaTime => State.InFixedStep ? State.FixedDeltaTime : State.FrameDeltaTime;
+    public static float DeltaTime
+    {
+        get
+        {
+            var state = State;
+            return state.InFixedStep ? state.FixedDeltaTime : state.FrameDeltaTime;
+        }
+    }
 
     public static float UnscaledDeltaTime => State.UnscaledDeltaTime;
 
@@ -20,7 +27,14 @@ public static class Time
     public static int FrameCount => State.FrameCount;
 
     /// <summary>Scaled seconds since start (the fixed-step clock inside fixed steps).</summary>
-    public static float Now => (float)(State.InFixedStep ? State.FixedTimeAsDouble : State.TimeAsDouble);
+    public static float Now
+    {
+        get
+        {
+            var state = State;
+            return (float)(state.InFixedStep ? state.FixedTimeAsDouble : state.TimeAsDouble);
+        }
+    }
 
     public static float UnscaledTime => (float)State.UnscaledTimeAsDouble;
 

@@ -19,6 +19,12 @@ public sealed class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
 
+    // The world matrix's inverse, made when first asked for after a change: a child placed by world
+    // position inverts its parent's matrix on every move, and most parents never move.
+    private Matrix4x4 worldInverse;
+    private bool inverseStale = true;
+    private bool invertible;
+
     // Bumped whenever the world matrix may have changed, so physics re-reads only moved colliders.
     internal int version;
 
@@ -224,8 +230,17 @@ public sealed class Transform : Component
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
-    public Vector3 InverseTransformPoint(Vector3 world) =>
-        Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Refresh();
+        if (inverseStale)
+        {
+            invertible = Matrix4x4.Invert(worldMatrix, out worldInverse);
+            inverseStale = false;
+        }
+
+        return invertible ? Vector3.Transform(world, worldInverse) : Vector3.Zero;
+    }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
@@ -299,6 +314,7 @@ public sealed class Transform : Component
         }
 
         dirty = false;
+        inverseStale = true;
     }
 
     internal void CopyLocalFrom(Transform other)

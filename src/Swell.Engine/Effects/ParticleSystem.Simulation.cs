@@ -45,22 +45,29 @@ public sealed partial class ParticleSystem
             gravity = Transform.InverseTransformDirection(gravity);
         }
 
-        for (var i = 0; i < count; i++)
+        // The settings are read once per frame, not once per particle.
+        var curve = SizeCurve;
+        var gradient = ColorOverLifetime;
+        var all = particles;
+        var n = count;
+        for (var i = 0; i < n; i++)
         {
-            ref var p = ref particles[i];
+            ref var p = ref all[i];
             p.Age += dt;
             if (p.Age >= p.Lifetime)
             {
                 // Keep the array dense: the last particle takes this slot, and is looked at next.
-                particles[i] = particles[--count];
+                p = all[--n];
                 i--;
                 continue;
             }
 
             p.Velocity += gravity;
             p.Position += p.Velocity * dt;
-            Shade(ref p);
+            Shade(ref p, curve, gradient);
         }
+
+        count = n;
     }
 
     private void EmitOver(float dt)
@@ -122,7 +129,7 @@ public sealed partial class ParticleSystem
         }
     }
 
-    private void Spawn()
+    private void Spawn(bool world, in Matrix4x4 toWorld, Quaternion rotation, float sizeScale)
     {
         var lifetime = StartLifetime.At(Next());
         if (!(lifetime > 0f))
@@ -133,13 +140,11 @@ public sealed partial class ParticleSystem
         var (position, direction) = SampleShape();
         var velocity = direction * StartSpeed.At(Next());
         var size = StartSize.At(Next());
-        if (SimulationSpace == ParticleSystemSimulationSpace.World)
+        if (world)
         {
-            var m = Transform.LocalToWorldMatrix;
-            position = Vector3.Transform(position, m);
-            velocity = Vector3.Transform(velocity, Transform.Rotation);
-            var s = Transform.LossyScale;
-            size *= (MathF.Abs(s.X) + MathF.Abs(s.Y) + MathF.Abs(s.Z)) / 3f;
+            position = Vector3.Transform(position, toWorld);
+            velocity = Vector3.Transform(velocity, rotation);
+            size *= sizeScale;
         }
 
         ref var p = ref particles[count++];
@@ -149,14 +154,17 @@ public sealed partial class ParticleSystem
         p.Lifetime = lifetime;
         p.StartSize = size;
         p.StartColor = StartColor.At(Next());
-        Shade(ref p);
+        Shade(ref p, SizeCurve, ColorOverLifetime);
     }
 
-    private void Shade(ref Particle p)
+    /// <summary>The size curve that shapes particles, or null when none does (absent or without keys).</summary>
+    private AnimationCurve? SizeCurve => SizeOverLifetime is { Length: > 0 } curve ? curve : null;
+
+    private static void Shade(ref Particle p, AnimationCurve? curve, Gradient? gradient)
     {
         var age = p.NormalizedAge;
-        p.Size = SizeOverLifetime is { Length: > 0 } curve ? p.StartSize * curve.Evaluate(age) : p.StartSize;
-        p.Color = ColorOverLifetime is { } gradient ? p.StartColor * gradient.Evaluate(age) : p.StartColor;
+        p.Size = curve is null ? p.StartSize : p.StartSize * curve.Evaluate(age);
+        p.Color = gradient is null ? p.StartColor : p.StartColor * gradient.Evaluate(age);
     }
 
     private (Vector3 Position, Vector3 Direction) SampleShape()

@@ -114,9 +114,15 @@ public sealed partial class ParticleSystem : EffectBehaviour
             Reseed();
         }
 
+        // World particles are placed by the object's frame, read once for the whole batch.
+        var world = SimulationSpace == ParticleSystemSimulationSpace.World;
+        var toWorld = world ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+        var rotation = world ? Transform.Rotation : Quaternion.Identity;
+        var s = world ? Transform.LossyScale : Vector3.One;
+        var sizeScale = (MathF.Abs(s.X) + MathF.Abs(s.Y) + MathF.Abs(s.Z)) / 3f;
         for (var i = 0; i < emitCount && HasRoom(); i++)
         {
-            Spawn();
+            Spawn(world, in toWorld, rotation, sizeScale);
         }
     }
 

@@ -82,7 +82,7 @@ public sealed class TrailRenderer : EffectBehaviour
 
         while (count > 0 && now - births[first] > Time)
         {
-            first = (first + 1) % positions.Length;
+            first = Wrap(first + 1);
             count--;
         }
 
@@ -117,11 +117,11 @@ public sealed class TrailRenderer : EffectBehaviour
 
         if (count == positions.Length)
         {
-            first = (first + 1) % positions.Length;
+            first = Wrap(first + 1);
             count--;
         }
 
-        var slot = (first + count) % positions.Length;
+        var slot = Wrap(first + count);
         positions[slot] = point;
         births[slot] = now;
         count++;
@@ -153,6 +153,9 @@ public sealed class TrailRenderer : EffectBehaviour
             throw new ArgumentOutOfRangeException(nameof(index), index, $"the trail has {count} points");
         }
 
-        return (first + index) % positions.Length;
+        return Wrap(first + index);
     }
+
+    // Indices here stay below twice the ring's length, so one subtraction stands in for a slow modulo.
+    private int Wrap(int index) => index >= positions.Length ? index - positions.Length : index;
 }

@@ -23,6 +23,9 @@ public abstract class Collider : Behaviour
     internal bool registeredStatic;
     internal bool listedUnshaped;
     internal ColliderShape shape;
+
+    // Bumped whenever the world re-reads the shape, so a pass can tell an unchanged pair.
+    internal int shapeVersion;
     internal Rigidbody? body;
 
     protected Collider()

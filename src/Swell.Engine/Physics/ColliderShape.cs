@@ -116,6 +116,37 @@ internal readonly struct ColliderShape
         };
     }
 
+    /// <summary>What <see cref="Inflated"/> then <see cref="Penetrate"/> gives, without copying the whole grown
+    /// shape: the contact pass runs this for every solid pair.</summary>
+    public bool InflatedPenetrate(float amount, in ColliderShape other, out Penetration penetration)
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Sphere:
+                return Penetrate(new SphereShape(sphere.Center, sphere.Radius + amount), other, out penetration);
+            case ShapeKind.Box:
+                return Penetrate(new BoxShape(box.Center, box.HalfExtents + new Vector3(amount), box.Rotation), other, out penetration);
+            case ShapeKind.Capsule:
+                return Penetrate(new CapsuleShape(capsule.PointA, capsule.PointB, capsule.Radius + amount), other, out penetration);
+            default:
+                return Penetrate(other, out penetration);
+        }
+    }
+
+    /// <summary>What <see cref="Penetrate"/> against <paramref name="other"/> grown by <paramref name="amount"/> gives.</summary>
+    public bool PenetrateInflated(in ColliderShape other, float amount, out Penetration penetration)
+    {
+        penetration = default;
+        return (Kind, other.Kind) switch
+        {
+            (ShapeKind.Box, ShapeKind.Sphere) => ShapePenetration.Compute(
+                box, new SphereShape(other.sphere.Center, other.sphere.Radius + amount), out penetration),
+            (ShapeKind.Box, ShapeKind.Capsule) => ShapePenetration.Compute(
+                box, new CapsuleShape(other.capsule.PointA, other.capsule.PointB, other.capsule.Radius + amount), out penetration),
+            _ => Penetrate(other.Inflated(amount), out penetration),
+        };
+    }
+
     /// <summary>The point of the shape (surface or inside) nearest <paramref name="point"/>.</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
@@ -130,6 +161,42 @@ internal readonly struct ColliderShape
             default:
                 return point;
         }
+    }
+
+    private static bool Penetrate(in SphereShape a, in ColliderShape other, out Penetration penetration)
+    {
+        penetration = default;
+        return other.Kind switch
+        {
+            ShapeKind.Sphere => ShapePenetration.Compute(a, other.sphere, out penetration),
+            ShapeKind.Box => ShapePenetration.Compute(a, other.box, out penetration),
+            ShapeKind.Capsule => ShapePenetration.Compute(a, other.capsule, out penetration),
+            _ => false,
+        };
+    }
+
+    private static bool Penetrate(in BoxShape a, in ColliderShape other, out Penetration penetration)
+    {
+        penetration = default;
+        return other.Kind switch
+        {
+            ShapeKind.Sphere => ShapePenetration.Compute(a, other.sphere, out penetration),
+            ShapeKind.Box => ShapePenetration.Compute(a, other.box, out penetration),
+            ShapeKind.Capsule => ShapePenetration.Compute(a, other.capsule, out penetration),
+            _ => false,
+        };
+    }
+
+    private static bool Penetrate(in CapsuleShape a, in ColliderShape other, out Penetration penetration)
+    {
+        penetration = default;
+        return other.Kind switch
+        {
+            ShapeKind.Sphere => ShapePenetration.Compute(a, other.sphere, out penetration),
+            ShapeKind.Box => ShapePenetration.Compute(a, other.box, out penetration),
+            ShapeKind.Capsule => ShapePenetration.Compute(a, other.capsule, out penetration),
+            _ => false,
+        };
     }
 
     private static Vector3 Rounded(Vector3 core, float radius, Vector3 point)

@@ -13,7 +13,7 @@ internal readonly record struct ContactRecord(
     float Separation)
 {
     /// <summary>Orders records by the creation order of their colliders, then solid before trigger.</summary>
-    public static int Compare(ContactRecord x, ContactRecord y)
+    public static int Compare(in ContactRecord x, in ContactRecord y)
     {
         var c = x.First.order.CompareTo(y.First.order);
         if (c != 0)
@@ -31,4 +31,21 @@ internal readonly record struct ContactRecord(
 
     public bool SameColliders(in ContactRecord other) =>
         FirstEpoch == other.FirstEpoch && SecondEpoch == other.SecondEpoch;
+
+    /// <summary>A record's place in the <see cref="Compare"/> order and its index in a list: sorting these
+    /// touches no collider and moves little.</summary>
+    public readonly record struct SortKey(long First, long Second, bool Trigger, int Index) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other)
+        {
+            var c = First.CompareTo(other.First);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = Second.CompareTo(other.Second);
+            return c != 0 ? c : Trigger.CompareTo(other.Trigger);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Swell.Engine.Geometry;
 
 namespace Swell.Engine;
@@ -7,6 +8,8 @@ public sealed partial class PhysicsWorld
     private readonly Collision collision = new();
     private List<ContactRecord> previous = new(128);
     private List<ContactRecord> current = new(128);
+    private readonly List<ContactRecord> unsorted = new(128);
+    private readonly List<ContactRecord.SortKey> contactKeys = new(128);
 
     private enum Phase
     {
@@ -17,10 +20,16 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Every pair that overlaps after the pushes: triggers by exact overlap, solid pairs within
     /// the contact offset. One record per pair, sorted into a fixed order.</summary>
-    private void FindContacts(bool findPairs)
+    private void FindContacts(bool pairsFound)
     {
-        current.Clear();
-        if (findPairs)
+        unsorted.Clear();
+        contactKeys.Clear();
+        if (pairsFound)
+        {
+            // Only what the pushes moved needs testing again.
+            broadPhase.UpdatePairs(pairs);
+        }
+        else
         {
             broadPhase.FindPairs(pairs);
         }
@@ -43,7 +52,7 @@ public sealed partial class PhysicsWorld
             {
                 if (a.shape.Overlaps(b.shape))
                 {
-                    current.Add(new ContactRecord(a, b, a.epoch, b.epoch, true, default, default, 0f));
+                    Found(new ContactRecord(a, b, a.epoch, b.epoch, true, default, default, 0f));
                 }
 
                 continue;
@@ -52,11 +61,23 @@ public sealed partial class PhysicsWorld
             if (TouchWithin(a.shape, b.shape, out var pen))
             {
                 var point = b.shape.ClosestPoint(a.shape.Center);
-                current.Add(new ContactRecord(a, b, a.epoch, b.epoch, false, point, pen.Direction, ContactOffset - pen.Depth));
+                Found(new ContactRecord(a, b, a.epoch, b.epoch, false, point, pen.Direction, ContactOffset - pen.Depth));
             }
         }
 
-        current.Sort(ContactRecord.Compare);
+        // Each pair has its own key, so the order does not depend on the sort's algorithm.
+        CollectionsMarshal.AsSpan(contactKeys).Sort();
+        current.Clear();
+        foreach (var key in contactKeys)
+        {
+            current.Add(unsorted[key.Index]);
+        }
+    }
+
+    private void Found(in ContactRecord r)
+    {
+        contactKeys.Add(new ContactRecord.SortKey(r.First.order, r.Second.order, r.Trigger, unsorted.Count));
+        unsorted.Add(r);
     }
 
     /// <summary>Whether the shapes come within the contact offset, and A's push out of B. Growing a round
@@ -65,10 +86,10 @@ public sealed partial class PhysicsWorld
     {
         if (a.Kind != ShapeKind.Box || b.Kind == ShapeKind.Box)
         {
-            return a.Inflated(ContactOffset).Penetrate(b, out pen);
+            return a.InflatedPenetrate(ContactOffset, b, out pen);
         }
 
-        return a.Penetrate(b.Inflated(ContactOffset), out pen);
+        return a.PenetrateInflated(b, ContactOffset, out pen);
     }
 
     /// <summary>Walks last step's contacts and this step's together, in order: a pair only in this step

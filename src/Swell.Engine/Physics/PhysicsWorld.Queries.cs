@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Swell.Engine.Geometry;
 
 namespace Swell.Engine;
@@ -190,7 +191,24 @@ public sealed partial class PhysicsWorld
         SortFound();
     }
 
-    private void SortFound() => found.Sort(static (x, y) => x.order.CompareTo(y.order));
+    /// <summary>Creation order; an insertion sort, as a query finds a handful of colliders (orders are unique,
+    /// so any sort gives this order).</summary>
+    private void SortFound()
+    {
+        var span = CollectionsMarshal.AsSpan(found);
+        for (var i = 1; i < span.Length; i++)
+        {
+            var c = span[i];
+            var j = i - 1;
+            while (j >= 0 && span[j].order > c.order)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+
+            span[j + 1] = c;
+        }
+    }
 
     private int CopyFound(Collider[] results)
     {

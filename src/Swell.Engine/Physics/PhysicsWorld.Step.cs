@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Swell.Engine.Geometry;
 
 namespace Swell.Engine;
@@ -11,7 +12,7 @@ public sealed partial class PhysicsWorld
     private const float PushSlop = 1e-4f;
 
     private readonly List<BroadPhasePair> pairs = new(256);
-    private readonly List<BroadPhasePair> solidPairs = new(128);
+    private readonly List<SolidPair> solidPairs = new(128);
 
     /// <summary>One fixed step: integrate, push dynamic bodies out of solid colliders, then send the
     /// contact callbacks.</summary>
@@ -20,13 +21,13 @@ public sealed partial class PhysicsWorld
         RefreshAll();
         Integrate(fixedDelta);
         RefreshAll();
-        var pairsFresh = PushApart();
-        if (!pairsFresh)
+        var pairsFound = PushApart(out var pushed);
+        if (pushed)
         {
             RefreshAll();
         }
 
-        FindContacts(findPairs: !pairsFresh);
+        FindContacts(pairsFound);
         Dispatch();
     }
 
@@ -79,10 +80,11 @@ public sealed partial class PhysicsWorld
         return new Vector3((bits & 1) != 0 ? 0f : v.X, (bits & 2) != 0 ? 0f : v.Y, (bits & 4) != 0 ? 0f : v.Z);
     }
 
-    /// <summary>True when the broad-phase pairs it found still hold (nothing was pushed), so the contact
-    /// pass can reuse them.</summary>
-    private bool PushApart()
+    /// <summary>True when it found this step's broad-phase pairs, so the contact pass only has to update
+    /// them for what the pushes moved.</summary>
+    private bool PushApart(out bool pushed)
     {
+        pushed = false;
         if (!HasDynamicBody())
         {
             return false;
@@ -96,15 +98,14 @@ public sealed partial class PhysicsWorld
             var b = slots[p.B]!;
             if (!a.IsTrigger && !b.IsTrigger && (IsDynamic(a) || IsDynamic(b)) && MayMeet(a, b))
             {
-                solidPairs.Add(p);
+                solidPairs.Add(new SolidPair { A = p.A, B = p.B });
             }
         }
 
-        var pushed = false;
         for (var round = 0; round < PushIterations; round++)
         {
             var moved = false;
-            foreach (var p in solidPairs)
+            foreach (ref var p in CollectionsMarshal.AsSpan(solidPairs))
             {
                 var a = slots[p.A];
                 var b = slots[p.B];
@@ -115,10 +116,17 @@ public sealed partial class PhysicsWorld
 
                 Refresh(a);
                 Refresh(b);
-                if (a.shape.Penetrate(b.shape, out var pen) && pen.Depth > PushSlop)
+                if (p.Settled && p.ShapeA == a.shapeVersion && p.ShapeB == b.shapeVersion)
                 {
-                    moved |= Separate(a.body, b.body, pen);
+                    // The same two shapes give the same answer, and last time it moved nothing.
+                    continue;
                 }
+
+                var separated = a.shape.Penetrate(b.shape, out var pen) && pen.Depth > PushSlop && Separate(a.body, b.body, pen);
+                p.Settled = !separated;
+                p.ShapeA = a.shapeVersion;
+                p.ShapeB = b.shapeVersion;
+                moved |= separated;
             }
 
             pushed |= moved;
@@ -128,7 +136,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        return !pushed;
+        return true;
     }
 
     /// <summary>Moves the dynamic side (both, by their masses) so that A leaves B; false if nothing could move.</summary>
@@ -186,6 +194,16 @@ public sealed partial class PhysicsWorld
     }
 
     private static bool IsDynamic(Collider c) => c.body is { IsKinematic: false };
+
+    /// <summary>A solid pair the pushes test, with the shapes it was last tested at.</summary>
+    private struct SolidPair
+    {
+        public int A;
+        public int B;
+        public int ShapeA;
+        public int ShapeB;
+        public bool Settled;
+    }
 
     /// <summary>Two colliders of one body never meet, nor do layers the matrix keeps apart.</summary>
     private bool MayMeet(Collider a, Collider b) =>

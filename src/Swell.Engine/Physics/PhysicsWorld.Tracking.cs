@@ -29,6 +29,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Brings every collider up to date; a step or a query starts with this.</summary>
     internal void RefreshAll()
     {
+        if (refreshedBodyEpoch == bodyEpoch && moved.Count == 0 && unshaped.Count == 0)
+        {
+            // Most queries follow another with nothing moved in between.
+            return;
+        }
+
         if (refreshedBodyEpoch != bodyEpoch)
         {
             // A body came or went: any collider may belong to another body now.

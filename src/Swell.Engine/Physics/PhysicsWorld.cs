@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     private Collider?[] slots = new Collider?[64];
     private int slotCount;
     private int bodyEpoch;
+    private int lastPairGroup;
 
     public PhysicsWorld()
     {
@@ -81,10 +82,10 @@ public sealed partial class PhysicsWorld : IEngineSystem
         c.syncedBodyEpoch = -1;
         c.body = null;
         c.registeredStatic = true;
-        c.shape = SafeShape(c);
+        c.shape = SafeShape(c, out var broad);
         c.shapeDirty = false;
         c.syncedVersion = c.Transform.version;
-        broadPhase.Add(slot, BroadBounds(c.shape), isStatic: true);
+        broadPhase.Add(slot, broad, isStatic: true);
         ResolveBody(c);
         Watch(c);
     }
@@ -115,6 +116,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         }
 
         bodies.Insert(i, b);
+        b.pairGroup = ++lastPairGroup;
         bodyEpoch++;
     }
 
@@ -135,14 +137,15 @@ public sealed partial class PhysicsWorld : IEngineSystem
         }
 
         c.shapeDirty = false;
-        c.shape = SafeShape(c);
+        c.shape = SafeShape(c, out var broad);
+        c.shapeVersion++;
         c.syncedVersion = c.Transform.version;
         if (moved)
         {
             ResolveBody(c);
         }
 
-        broadPhase.Move(c.slot, BroadBounds(c.shape));
+        broadPhase.Move(c.slot, broad);
         ListIfUnshaped(c);
     }
 
@@ -168,14 +171,24 @@ public sealed partial class PhysicsWorld : IEngineSystem
             broadPhase.Add(c.slot, BroadBounds(c.shape), isStatic);
             c.registeredStatic = isStatic;
         }
+
+        // Colliders of one body never meet, so the broad phase need not pair them.
+        broadPhase.SetGroup(c.slot, found?.pairGroup ?? 0);
     }
 
-    private static ColliderShape SafeShape(Collider c)
+    /// <summary>The collider's shape now, and its box for the broad phase (worked out once from one bounds read).</summary>
+    private static ColliderShape SafeShape(Collider c, out Aabb broad)
     {
         var s = c.ComputeShape();
         var b = s.Bounds;
         // A broken transform (NaN, infinity) must not reach the broad phase, which rejects it.
-        return float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z) ? s : default;
+        if (!float.IsFinite(b.Min.X + b.Min.Y + b.Min.Z + b.Max.X + b.Max.Y + b.Max.Z))
+        {
+            s = default;
+        }
+
+        broad = s.Kind == ShapeKind.None ? new Aabb(Vector3.Zero, Vector3.Zero) : b.Expand(ContactOffset);
+        return s;
     }
 
     private static Aabb BroadBounds(in ColliderShape s) =>

@@ -15,6 +15,9 @@ public sealed class Rigidbody : Component
     internal bool hasPendingMove;
     internal Vector3 pendingMove;
 
+    // The broad-phase group of this body's colliders in its world.
+    internal int pairGroup;
+
     public Rigidbody()
     {
         order = Interlocked.Increment(ref nextOrder);

@@ -16,7 +16,7 @@ public sealed class Coroutine
 
     internal IEnumerator Routine { get; }
 
-    internal long Order { get; }
+    internal long Order { get; set; }
 
     internal RoutineWait Wait;
     internal double WakeAt;

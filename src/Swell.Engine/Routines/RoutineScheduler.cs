@@ -9,6 +9,10 @@ public sealed class RoutineScheduler
     // Frame times are floats; without a tolerance 5 frames of 0.02 s would fall short of 0.1 s.
     private const double WakeTolerance = 1e-5;
 
+    // Takes a restarted handle's old place in the list, so the handle itself can move to the end;
+    // it never runs, and compaction drops it. Made with the scheduler, so no restart allocates.
+    private readonly Coroutine vacated = new(null!, Array.Empty<object>().GetEnumerator(), -1) { Stopped = true };
+
     private readonly List<Coroutine> live = new(256);
     private readonly EngineRuntime runtime;
     private long nextOrder;
@@ -48,6 +52,32 @@ public sealed class RoutineScheduler
         live.Add(co);
         Advance(co);
         return co;
+    }
+
+    /// <summary>Starts a stopped handle again: its iterator goes on where it stands, exactly as starting that
+    /// iterator anew would (last in the start order, its next step at once), without a new handle.
+    /// False, with nothing done, for another host's handle, one running or finished, or an inactive host.</summary>
+    internal bool Restart(MonoBehaviour host, Coroutine co)
+    {
+        ArgumentNullException.ThrowIfNull(co);
+        if (co.Host != host || !co.Stopped || co.Executing || host.IsDestroyed || !host.GameObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var at = live.IndexOf(co);
+        if (at >= 0)
+        {
+            // Replaced, not removed: a resume pass may be walking the list by index right now.
+            live[at] = vacated;
+            needsCompact = true;
+        }
+
+        co.Order = nextOrder++;
+        co.Stopped = false;
+        live.Add(co);
+        Advance(co);
+        return true;
     }
 
     internal void Stop(MonoBehaviour host, Coroutine? co)

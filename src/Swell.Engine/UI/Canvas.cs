@@ -14,6 +14,9 @@ public sealed class Canvas : Behaviour
     private float placedWorldScale = -1f;
     private float worldScale = 1f;
 
+    // The layout input count the last layout pass of this tree began at.
+    internal int laidVersion;
+
     public int SortingOrder { get; set; }
 
     /// <summary>World units per canvas unit (1: world positions are canvas units).</summary>
@@ -82,6 +85,7 @@ public sealed class Canvas : Behaviour
 
         if (r.drivingCanvas != this)
         {
+            LayoutInputs.Changed();
             r.drivingCanvas = this;
             placedSize = new Vector2(-1f);
         }
@@ -104,6 +108,7 @@ public sealed class Canvas : Behaviour
             return;
         }
 
+        LayoutInputs.Changed();
         placedSize = size;
         placedWorldScale = worldScale;
         PlaceRoot();
@@ -157,12 +162,14 @@ public sealed class Canvas : Behaviour
         rect = null;
         placedSize = new Vector2(-1f);
         placedWorldScale = -1f;
+        laidVersion = 0;
     }
 
     private void Release()
     {
         if (rect is not null && rect.drivingCanvas == this)
         {
+            LayoutInputs.Changed();
             rect.drivingCanvas = null;
         }
     }

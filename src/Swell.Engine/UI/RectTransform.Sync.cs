@@ -78,6 +78,24 @@ public sealed partial class RectTransform
         }
     }
 
+    /// <summary>Whether <see cref="Sync"/> would find nothing to do: no re-parent, no position written behind its back.</summary>
+    internal bool IsInStep()
+    {
+        var t = Transform;
+        if (t.Parent != knownParent)
+        {
+            return false;
+        }
+
+        if (drivingCanvas is not null)
+        {
+            return true;
+        }
+
+        var local = t.LocalPosition;
+        return hasWritten && local.X == writtenLocal.X && local.Y == writtenLocal.Y;
+    }
+
     /// <summary>Writes every rectangle below this one into its transform again (after a size change).</summary>
     internal void ApplyDescendants()
     {
@@ -118,6 +136,7 @@ public sealed partial class RectTransform
 
     private void Relink(Transform? parent)
     {
+        LayoutInputs.Changed();
         knownParent = parent;
         parentRect = parent?.GameObject.GetComponent<RectTransform>();
     }
@@ -127,6 +146,26 @@ public sealed partial class RectTransform
         anchoredPosition = new Vector2(local.X, local.Y) - AnchorReference();
         writtenLocal = new Vector2(local.X, local.Y);
         hasWritten = true;
+        NotePositionChange();
+    }
+
+    /// <summary>A position is a layout input only where a layout group places this rectangle.</summary>
+    private void NotePositionChange()
+    {
+        var components = Transform.Parent?.GameObject.components;
+        if (components is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is LayoutGroup)
+            {
+                LayoutInputs.Changed();
+                return;
+            }
+        }
     }
 
     /// <summary>Where in the parent's local space the anchors put the pivot before the anchored position.</summary>
@@ -151,6 +190,15 @@ public sealed partial class RectTransform
         }
 
         field = value;
+        if (resizes)
+        {
+            LayoutInputs.Changed();
+        }
+        else
+        {
+            NotePositionChange();
+        }
+
         ApplyLocal();
         if (resizes)
         {
@@ -161,6 +209,7 @@ public sealed partial class RectTransform
     private void SetSizeAndPosition(Vector2 size, Vector2 position)
     {
         Sync();
+        LayoutInputs.Changed();
         sizeDelta = size;
         anchoredPosition = position;
         ApplyLocal();

@@ -19,6 +19,10 @@ public sealed partial class RectTransform : Component
     private RectTransform? parentRect;
     internal Canvas? drivingCanvas;
 
+    // The layout input count and font the last immediate rebuild of this subtree began with.
+    internal int forcedVersion;
+    internal IFontMetrics? forcedMetrics;
+
     public enum Edge
     {
         Left,
@@ -261,11 +265,18 @@ public sealed partial class RectTransform : Component
 
     internal override void EngineAwake() => Sync();
 
+    // Joining or leaving the live tree changes what the layout groups above place.
+    internal override void EngineEnable() => LayoutInputs.Changed();
+
+    internal override void EngineDisable(bool objectDeactivated) => LayoutInputs.Changed();
+
     internal override void ResetForClone()
     {
         base.ResetForClone();
         knownParent = null;
         parentRect = null;
         drivingCanvas = null;
+        forcedVersion = 0;
+        forcedMetrics = null;
     }
 }

@@ -13,6 +13,8 @@ public sealed class UiSystem : IEngineSystem
     private readonly List<EventSystem> eventSystems = new(1);
     private readonly UiWalker walker;
     private readonly UiDrawListBuilder builder;
+    private readonly List<RectTransform> controlled = new(32);
+    private bool foreignElements;
     private IFontMetrics fontMetrics = FallbackFontMetrics.Instance;
 
     private UiSystem(EngineRuntime runtime)
@@ -31,7 +33,15 @@ public sealed class UiSystem : IEngineSystem
     public IFontMetrics FontMetrics
     {
         get => fontMetrics;
-        set => fontMetrics = value ?? FallbackFontMetrics.Instance;
+        set
+        {
+            var metrics = value ?? FallbackFontMetrics.Instance;
+            if (metrics != fontMetrics)
+            {
+                LayoutInputs.Changed();
+                fontMetrics = metrics;
+            }
+        }
     }
 
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -87,10 +97,23 @@ public sealed class UiSystem : IEngineSystem
             try
             {
                 canvas.RefreshRole();
-                if (canvas.RectTransform.drivingCanvas == canvas)
+                var root = canvas.RectTransform;
+                if (root.drivingCanvas == canvas)
                 {
-                    SyncTree(canvas.RectTransform);
-                    LayoutRebuilder.Rebuild(canvas.RectTransform);
+                    controlled.Clear();
+                    foreignElements = false;
+                    Note(root);
+                    SyncTree(root);
+
+                    // A pass over unchanged inputs would only lay out the same result again. Layout elements
+                    // of the game's own kinds say nothing when they change, so with one in the tree it always runs.
+                    var version = LayoutInputs.Version;
+                    if (version != canvas.laidVersion || foreignElements)
+                    {
+                        // Recorded after the pass, so a pass that throws runs again next frame.
+                        LayoutRebuilder.Rebuild(root, controlled);
+                        canvas.laidVersion = version;
+                    }
                 }
             }
             catch (Exception e)
@@ -131,17 +154,55 @@ public sealed class UiSystem : IEngineSystem
 
     internal void Unregister(EventSystem system) => eventSystems.Remove(system);
 
-    private static void SyncTree(RectTransform rect)
+    /// <summary>Notices what changed behind the rectangles' backs in the live tree and lists, top-down, the
+    /// rectangles with layout components. An inactive subtree is caught up when it comes back.</summary>
+    private void SyncTree(RectTransform rect)
     {
         var kids = rect.Transform.children;
         for (var i = 0; i < kids.Count; i++)
         {
-            var child = kids[i].GameObject.GetComponent<RectTransform>();
+            var go = kids[i].GameObject;
+            if (!LayoutRebuilder.IsLive(go))
+            {
+                continue;
+            }
+
+            var child = go.GetComponent<RectTransform>();
             if (child is not null)
             {
                 child.Sync();
+                Note(child);
                 SyncTree(child);
             }
+        }
+    }
+
+    private void Note(RectTransform rect)
+    {
+        var components = rect.GameObject.components;
+        var controls = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case ContentSizeFitter:
+                    controls = true;
+                    break;
+                case LayoutGroup group:
+                    controls = true;
+                    group.NoteChildOrder();
+                    break;
+                case Text or Image:
+                    break;
+                case ILayoutElement:
+                    foreignElements = true;
+                    break;
+            }
+        }
+
+        if (controls)
+        {
+            controlled.Add(rect);
         }
     }
 

@@ -97,7 +97,7 @@ public sealed partial class Enemy
         SetShown(shadow, false);
         HideBody();
         StopAllCoroutines();
-        StartCoroutine(DeadCorou());
+        StartDeath();
     }
 
     /// <summary>The bigger player touches this rival: the same rule, with the kill credited to the player.</summary>
@@ -128,7 +128,7 @@ public sealed partial class Enemy
         SetShown(shadow, false);
         DeviceVibrate(50);
         StopAllCoroutines();
-        StartCoroutine(DeadCorou());
+        StartDeath();
     }
 
     private void HideBody()

@@ -161,7 +161,7 @@ public sealed partial class Enemy
         SetTrailTime(0f);
         slideDirection = thisTransform.Forward;
         iceEntryRotation = thisTransform.LocalEulerAngles;
-        iceRoutine = new ResumableRoutine(this, IceSlideRoutine());
+        iceRoutine = FreshIceRoutine();
         iceRoutine.Start();
         moveRoutine?.Stop();
     }
@@ -170,7 +170,7 @@ public sealed partial class Enemy
     {
         SetAgentEnabled(true);
         onIce = false;
-        moveRoutine = new ResumableRoutine(this, MoveRoutine());
+        moveRoutine = FreshMoveRoutine();
         thisTransform.LocalEulerAngles = iceEntryRotation;
         moveRoutine.Start();
         iceRoutine?.Stop();

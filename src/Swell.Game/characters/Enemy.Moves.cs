@@ -75,7 +75,7 @@ public sealed partial class Enemy
         isDead = true;
         LeaveSurvivorCount();
         StopAllCoroutines();
-        StartCoroutine(DeadCorou());
+        StartDeath();
     }
 
     public override void SetStat()

@@ -104,7 +104,7 @@ public sealed partial class LocalPlayer
         SetShown(shadow, false);
         DeviceVibrate(50);
         StartCoroutine(LoseByKilledRoutine());
-        StartCoroutine(DeadCorou());
+        StartDeath();
     }
 
     // The windmill's wind pushes against its forward; the windmill component arrives with the obstacle

@@ -115,7 +115,7 @@ public sealed partial class LocalPlayer
         iceEntryRotation = thisTransform.LocalEulerAngles;
         SetShown(directionArrow, false);
         moveRoutine?.Stop();
-        iceRoutine = new ResumableRoutine(this, IceSlideRoutine());
+        iceRoutine = FreshIceRoutine();
         iceRoutine.Start();
     }
 
@@ -124,7 +124,7 @@ public sealed partial class LocalPlayer
         onIce = false;
         SetShown(directionArrow, true);
         thisTransform.LocalEulerAngles = iceEntryRotation;
-        moveRoutine = new ResumableRoutine(this, MoveRoutine());
+        moveRoutine = FreshMoveRoutine();
         moveRoutine.Start();
         iceRoutine?.Stop();
     }

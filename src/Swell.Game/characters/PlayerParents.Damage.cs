@@ -9,6 +9,9 @@ public abstract partial class PlayerParents
 {
     private static readonly Vector3 FlatModelRotation = new(-54f, 0f, 0f);
 
+    // Kept from life to life and rewound at each death.
+    private ResumableRoutine? deathRoutine;
+
     /// <summary>The base damage: shrink by <paramref name="damage"/>, show the sparks, and die below size 2.
     /// Callers check <see cref="AcceptHit"/> first. The base leaves <see cref="isDead"/> to the subclasses.</summary>
     protected void ApplyDamage(float damage, LocalPlayer? attacker)
@@ -47,21 +50,23 @@ public abstract partial class PlayerParents
         SetTrailEnabled(false);
         snowEffectLeft?.Stop();
         snowEffectRight?.Stop();
-        StartCoroutine(DeadCorou());
+        StartDeath();
     }
 
     /// <summary>The death: the burst (unless crushed flat), then the object goes away after 3 s.</summary>
-    public IEnumerator DeadCorou()
+    public IEnumerator DeadCorou() => new Death(this);
+
+    /// <summary>Starts the death routine: the one of an earlier life, rewound on its own handle, where it
+    /// can be, so a death in play allocates nothing.</summary>
+    protected void StartDeath()
     {
-        if (!crushed && destroyEffect is not null)
+        if (deathRoutine is not { } death || !death.TryRewind(this))
         {
-            destroyEffect.SetActive(true);
-            Play(destroyEffect);
+            death = new ResumableRoutine(this, DeadCorou());
+            deathRoutine = death;
         }
 
-        SetHitEmission(0f);
-        yield return YieldCache.GetWait(3f);
-        GameObject.SetActive(false);
+        death.Start();
     }
 
     public IEnumerator PressedRoutine()

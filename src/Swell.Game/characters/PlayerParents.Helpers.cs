@@ -131,7 +131,8 @@ public abstract partial class PlayerParents
 
         hitEffectUntil = EngineRuntime.Current.Time.TimeAsDouble + HitEffectLinger;
         hitEffectArmed = true;
-        if (hitEffectRoutine is not { IsRunning: true })
+        // The idle loop stopped with the last life goes on where it stood: a new one each life allocated in play.
+        if (hitEffectRoutine is not { IsRunning: true } && (hitEffectRoutine is null || !RestartCoroutine(hitEffectRoutine)))
         {
             hitEffectRoutine = StartCoroutine(HitEffectStopRoutine());
         }

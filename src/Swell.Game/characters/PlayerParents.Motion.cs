@@ -10,68 +10,18 @@ public abstract partial class PlayerParents
     public const string BonusTag = "Bonus";
 
     /// <summary>Bobs the model between +0.05 and -0.03 and rolls it one turn per second at anim speed 1.</summary>
-    public IEnumerator MoveRoutine()
-    {
-        var euler = model?.LocalEulerAngles ?? Vector3.Zero;
-        var targetHeight = 0.05f;
-        var movingUp = true;
-        const float bobSpeed = 0.5f;
-        while (true)
-        {
-            yield return WaitForFixedUpdate.Instance;
-            if (model is null)
-            {
-                continue;
-            }
-
-            var dt = Time.DeltaTime;
-            var d = bobSpeed * dt * animSpeed;
-            var p = model.LocalPosition;
-            if (movingUp)
-            {
-                p.Y += d;
-                if (p.Y > targetHeight)
-                {
-                    targetHeight = NextBobTarget(targetHeight);
-                    movingUp = false;
-                }
-            }
-            else
-            {
-                p.Y -= d;
-                if (p.Y < -targetHeight)
-                {
-                    targetHeight = NextBobTarget(targetHeight);
-                    movingUp = true;
-                }
-            }
-
-            model.LocalPosition = p;
-            euler.X += 360f * dt * animSpeed;
-            if (euler.X > 360f)
-            {
-                euler = new Vector3(euler.X - 360f, 0f, 0f);
-            }
-
-            model.LocalEulerAngles = euler;
-        }
-    }
-
-    private static float NextBobTarget(float current) => current == 0.05f ? 0.03f : 0.05f;
+    public IEnumerator MoveRoutine() => new ModelRoll(this);
 
     /// <summary>Spins the character 360 degrees a second while it slides straight on.</summary>
-    public IEnumerator IceSlideRoutine()
-    {
-        var turnDirection = GameRandom.Range(0, 2);
-        var euler = thisTransform.LocalEulerAngles;
-        SetModelRotation(new Vector3(-54f, 0f, 0f));
-        while (true)
-        {
-            yield return WaitForFixedUpdate.Instance;
-            euler.Y = Turn(euler.Y, 360f * Time.DeltaTime, turnDirection);
-            thisTransform.LocalEulerAngles = euler;
-        }
-    }
+    public IEnumerator IceSlideRoutine() => new IceSpin(this);
+
+    /// <summary>A bob-and-roll routine at its first step, not started: the stopped one, rewound, where it can be.</summary>
+    protected ResumableRoutine FreshMoveRoutine() =>
+        moveRoutine is { } current && current.TryRewind(this) ? current : new ResumableRoutine(this, MoveRoutine());
+
+    /// <summary>An ice spin at its first step, not started: the stopped one, rewound, where it can be.</summary>
+    protected ResumableRoutine FreshIceRoutine() =>
+        iceRoutine is { } current && current.TryRewind(this) ? current : new ResumableRoutine(this, IceSlideRoutine());
 
     /// <summary>Direction 1 turns down (wrapping by +360 below -360), direction 0 up (by -360 above 360).</summary>
     protected static float Turn(float angle, float by, int direction)

@@ -17,7 +17,7 @@ public abstract partial class PlayerParents
 
     protected void EndJumpBase()
     {
-        moveRoutine = new ResumableRoutine(this, MoveRoutine());
+        moveRoutine = FreshMoveRoutine();
         moveRoutine.Start();
         isJump = false;
         OnOffEffect(true);
@@ -133,7 +133,7 @@ public abstract partial class PlayerParents
 
             if (elapsed >= time)
             {
-                moveRoutine = new ResumableRoutine(this, MoveRoutine());
+                moveRoutine = FreshMoveRoutine();
                 moveRoutine.Start();
                 yield return YieldCache.GetWait(0.2f);
                 inTyphoon = false;

@@ -64,8 +64,8 @@ public abstract partial class PlayerParents
         }
 
         animSpeed = 1f;
-        moveRoutine = new ResumableRoutine(this, MoveRoutine());
-        iceRoutine = new ResumableRoutine(this, IceSlideRoutine());
+        moveRoutine = FreshMoveRoutine();
+        iceRoutine = FreshIceRoutine();
         SetEnabled(colliderCol, true);
         SetEnabled(colliderTrigger, true);
         onIce = isFalling = crushed = isJump = isPressed = inTyphoon = usePortal = useRope = false;

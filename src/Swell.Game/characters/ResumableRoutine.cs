@@ -24,7 +24,13 @@ public sealed class ResumableRoutine
     public void Start()
     {
         // Two schedulers stepping one iterator would run it twice per step.
-        if (!IsRunning)
+        if (IsRunning)
+        {
+            return;
+        }
+
+        // The stopped handle goes on where it can: a new one at every start allocated in play.
+        if (running is null || !host.RestartCoroutine(running))
         {
             running = host.StartCoroutine(routine);
         }
@@ -36,5 +42,19 @@ public sealed class ResumableRoutine
         {
             host.StopCoroutine(running);
         }
+    }
+
+    /// <summary>Takes a stopped routine back to its first step, as if it had just been made for
+    /// <paramref name="owner"/>. False when it is running, belongs to another object or cannot be rewound:
+    /// make a new one then.</summary>
+    public bool TryRewind(MonoBehaviour owner)
+    {
+        if (IsRunning || host != owner || routine is not RewindableRoutine rewindable)
+        {
+            return false;
+        }
+
+        rewindable.Reset();
+        return true;
     }
 }

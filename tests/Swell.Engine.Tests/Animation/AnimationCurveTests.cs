@@ -64,4 +64,21 @@ public sealed class AnimationCurveTests
         Assert.Throws<ArgumentException>(() => new AnimationCurve(new Keyframe(1f, 0f), new Keyframe(1f, 2f)));
         Assert.Throws<ArgumentException>(() => AnimationCurve.Linear(1f, 0f, 1f, 1f));
     }
+
+    [Fact]
+    public void ATwoKeyCurveThatGainsOrLosesKeysIsEvaluatedOnItsNewSegments()
+    {
+        var curve = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        Assert.Equal(0.5f, curve.Evaluate(0.5f), Tolerance);
+
+        curve.AddKey(0.5f, 2f);
+        Assert.Equal(2f, curve.Evaluate(0.5f));
+        Assert.True(curve.Evaluate(0.75f) > 1f, $"the segment after the new key gave {curve.Evaluate(0.75f)}");
+
+        curve.RemoveKey(1);
+        Assert.Equal(0.5f, curve.Evaluate(0.5f), Tolerance);
+
+        curve.Keys = [new Keyframe(0f, 0f), new Keyframe(0.5f, 1f), new Keyframe(4f, 1f)];
+        Assert.Equal(1f, curve.Evaluate(2f), Tolerance);
+    }
 }

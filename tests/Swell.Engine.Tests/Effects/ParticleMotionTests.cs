@@ -108,6 +108,34 @@ public sealed class ParticleMotionTests
     }
 
     [Fact]
+    public void WorldParticlesStartWhereTheObjectIsWhenEachBatchIsEmitted()
+    {
+        var ps = Burst(p =>
+        {
+            p.StartSpeed = 1f;
+            p.Shape = ParticleShape.Box;
+            p.BoxSize = Vector3.Zero;
+            p.StartSize = 2f;
+            p.SimulationSpace = ParticleSystemSimulationSpace.World;
+        });
+        ps.Transform.LocalScale = new Vector3(3f, 3f, 3f);
+        ps.Transform.Rotation = QuaternionUtil.Euler(new Vector3(0f, 90f, 0f));
+        ps.Emit(2);
+        ps.Transform.Position = new Vector3(0f, 5f, 0f);
+        ps.Transform.LocalScale = Vector3.One;
+        ps.Emit(1);
+
+        // Boxes of no size fly along the object's forward: +x after the turn, taking its scale once at birth.
+        var first = ps.Particles[1];
+        var last = ps.Particles[2];
+        Assert.True(Vector3.Distance(Vector3.Zero, first.Position) < 1e-5f, $"first batch at {first.Position}");
+        Assert.True(Vector3.Distance(Vector3.UnitX, first.Velocity) < 1e-5f, $"first batch flying {first.Velocity}");
+        Assert.Equal(6f, first.Size, 1e-5f);
+        Assert.True(Vector3.Distance(new Vector3(0f, 5f, 0f), last.Position) < 1e-5f, $"second batch at {last.Position}");
+        Assert.Equal(2f, last.Size, 1e-5f);
+    }
+
+    [Fact]
     public void SizeAndColourFollowTheirOverLifetimeSettings()
     {
         var ps = Burst(p =>

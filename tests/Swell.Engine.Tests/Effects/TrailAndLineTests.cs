@@ -94,6 +94,23 @@ public sealed class TrailAndLineTests
     }
 
     [Fact]
+    public void AFullRingThatWrapsManyTimesKeepsItsPointsOldestFirstAndAgesThemOut()
+    {
+        var trail = NewTrail(time: 1f);
+        trail.MaxPoints = 3;
+        Roll(trail, 11);
+        Assert.Equal(3, trail.PointCount);
+        Assert.Equal(
+            new[] { 9f, 10f, 11f },
+            Enumerable.Range(0, trail.PointCount).Select(i => trail.GetPosition(i).X));
+
+        host.StepFrames(3);
+        Assert.Equal(2, trail.PointCount);
+        Assert.Equal(new Vector3(10f, 0f, 0f), trail.GetPosition(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => trail.GetPosition(2));
+    }
+
+    [Fact]
     public void ALineKeepsItsPointsInWorldOrInItsObjectsSpace()
     {
         var line = new GameObject("rope").AddComponent<LineRenderer>();

@@ -106,6 +106,29 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void AChildPlacedByWorldPositionFollowsEveryMoveOfItsParents()
+    {
+        _ = new HeadlessHost();
+        var root = new GameObject("root");
+        var mid = root.CreateChild("mid");
+        var leaf = mid.CreateChild("leaf").Transform;
+        leaf.Position = new Vector3(1, 2, 3);
+        Near(new Vector3(1, 2, 3), leaf.Position, "unmoved parents");
+
+        // Each change above the leaf must reach the inverse the leaf is placed with.
+        root.Transform.Position = new Vector3(10, 0, 0);
+        leaf.Position = new Vector3(1, 2, 3);
+        Near(new Vector3(1, 2, 3), leaf.Position, "after the grandparent moved");
+        mid.Transform.LocalRotation = QuaternionUtil.Euler(0, 90, 0);
+        leaf.Position = new Vector3(1, 2, 3);
+        Near(new Vector3(1, 2, 3), leaf.Position, "after the parent turned");
+        mid.Transform.LocalScale = new Vector3(2);
+        leaf.Position = new Vector3(-4, 5, 6);
+        Near(new Vector3(-4, 5, 6), leaf.Position, "after the parent grew");
+        Near(new Vector3(-4, 5, 6), mid.Transform.TransformPoint(mid.Transform.InverseTransformPoint(new Vector3(-4, 5, 6))), "round trip");
+    }
+
+    [Fact]
     public void ParentingUnderItsOwnChildIsRefused()
     {
         _ = new HeadlessHost();

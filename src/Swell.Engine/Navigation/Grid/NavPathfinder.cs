@@ -186,6 +186,7 @@ internal sealed class NavPathfinder
         return best;
     }
 
+    // The grid's own step rule (see NavGrid.StepAllowed), on arrays and a limit read once per search.
     private bool CanStep(int from, int to) =>
         grid.Walkable[to] && grid.StepAllowed(grid.Heights[from], grid.Heights[to]);
 

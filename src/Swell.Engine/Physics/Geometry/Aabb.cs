@@ -66,42 +66,35 @@ public readonly struct Aabb
     /// </summary>
     public bool IntersectsRay(Vector3 origin, Vector3 direction, float maxDistance)
     {
+        // One slab per axis in x, y, z order; the vector indexer is slow on this hot path.
         float enter = 0f;
         float exit = maxDistance;
-        for (int i = 0; i < 3; i++)
+        return Slab(origin.X, direction.X, Min.X, Max.X, ref enter, ref exit) &&
+               Slab(origin.Y, direction.Y, Min.Y, Max.Y, ref enter, ref exit) &&
+               Slab(origin.Z, direction.Z, Min.Z, Max.Z, ref enter, ref exit);
+    }
+
+    /// <summary>Narrows the ray's span inside the box by one axis; false once the span is empty.</summary>
+    private static bool Slab(float o, float d, float lo, float hi, ref float enter, ref float exit)
+    {
+        if (MathF.Abs(d) < GeometryMath.ParallelEpsilon)
         {
-            float o = origin[i];
-            float d = direction[i];
-            float lo = Min[i];
-            float hi = Max[i];
-            if (MathF.Abs(d) < GeometryMath.ParallelEpsilon)
-            {
-                if (o < lo || o > hi)
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            float inverse = 1f / d;
-            float t1 = (lo - o) * inverse;
-            float t2 = (hi - o) * inverse;
-            if (t1 > t2)
-            {
-                (t1, t2) = (t2, t1);
-            }
-
-            enter = MathF.Max(enter, t1);
-            exit = MathF.Min(exit, t2);
-            // Negated so that NaN input misses.
-            if (!(enter <= exit))
-            {
-                return false;
-            }
+            return !(o < lo || o > hi);
         }
 
-        return true;
+        float inverse = 1f / d;
+        float t1 = (lo - o) * inverse;
+        float t2 = (hi - o) * inverse;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        enter = MathF.Max(enter, t1);
+        exit = MathF.Min(exit, t2);
+
+        // Negated so that NaN input misses.
+        return enter <= exit;
     }
 
     internal bool HasNaN() =>

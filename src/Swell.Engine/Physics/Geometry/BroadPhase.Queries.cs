@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Swell.Engine.Geometry;
 
 /// <summary>Region queries: which ids a box or a ray segment may touch.</summary>
@@ -50,7 +52,7 @@ public sealed partial class BroadPhase
             OfferOverlap(large[i], region, results);
         }
 
-        results.Sort();
+        SortIds(results);
     }
 
     /// <summary>
@@ -64,6 +66,27 @@ public sealed partial class BroadPhase
         if (Count == 0 || !(maxDistance >= 0f) || !GeometryMath.TryNormalize(direction, out Vector3 d) ||
             !float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z))
         {
+            return;
+        }
+
+        if (d.X == 0f && d.Z == 0f && float.IsFinite(maxDistance) && grid.IsOnGrid(origin))
+        {
+            // Straight up or down, as ground probes cast: the walk would visit the origin's column only.
+            NextMark();
+            if (grid.TryGetCell(grid.CellOf(origin.X), 0, grid.CellOf(origin.Z), out List<int> column))
+            {
+                for (int i = 0; i < column.Count; i++)
+                {
+                    OfferRay(column[i], origin, d, maxDistance, results);
+                }
+            }
+
+            for (int i = 0; i < large.Count; i++)
+            {
+                OfferRay(large[i], origin, d, maxDistance, results);
+            }
+
+            SortIds(results);
             return;
         }
 
@@ -98,7 +121,31 @@ public sealed partial class BroadPhase
             OfferRay(large[i], origin, d, maxDistance, results);
         }
 
-        results.Sort();
+        SortIds(results);
+    }
+
+    /// <summary>Query results are a handful of distinct ids: an insertion sort beats setting up a general one.</summary>
+    private static void SortIds(List<int> ids)
+    {
+        if (ids.Count > 16)
+        {
+            ids.Sort();
+            return;
+        }
+
+        Span<int> span = CollectionsMarshal.AsSpan(ids);
+        for (int i = 1; i < span.Length; i++)
+        {
+            int id = span[i];
+            int j = i - 1;
+            while (j >= 0 && span[j] > id)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+
+            span[j + 1] = id;
+        }
     }
 
     private void OfferOverlap(int id, in Aabb region, List<int> results)

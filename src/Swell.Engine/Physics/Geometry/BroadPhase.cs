@@ -4,8 +4,9 @@ namespace Swell.Engine.Geometry;
 /// Finds which boxes may touch, keyed by small non-negative int ids (collider indices: storage grows with
 /// the largest id). Boxes live in a uniform hash grid; a box spanning more than <c>maxCellsPerEntry</c>
 /// cells (a big floor) is kept in a short list checked against everything instead. Static entries never
-/// pair with each other. Results come out in a fixed order (pairs by lower id, then higher; ids ascending)
-/// and, once the internal lists have grown, no call allocates.
+/// pair with each other, nor do entries of one group (the colliders of one body). Results come out in a
+/// fixed order (pairs by lower id, then higher; ids ascending) and, once the internal lists have grown, no
+/// call allocates.
 /// </summary>
 public sealed partial class BroadPhase
 {
@@ -56,6 +57,19 @@ public sealed partial class BroadPhase
         Insert(id, entries[id]);
         highestId = Math.Max(highestId, id);
         Count++;
+        structureVersion++;
+    }
+
+    /// <summary>Puts <paramref name="id"/> in <paramref name="group"/>: entries of one non-zero group never
+    /// pair. New entries are in group 0.</summary>
+    public void SetGroup(int id, int group)
+    {
+        ref Entry entry = ref EntryOf(id);
+        if (entry.Group != group)
+        {
+            entry.Group = group;
+            structureVersion++;
+        }
     }
 
     /// <summary>Removes <paramref name="id"/>; false if it was not there.</summary>
@@ -69,6 +83,7 @@ public sealed partial class BroadPhase
         Withdraw(id, entries[id]);
         entries[id] = default;
         Count--;
+        structureVersion++;
         while (highestId >= 0 && !entries[highestId].InUse)
         {
             highestId--;
@@ -82,7 +97,16 @@ public sealed partial class BroadPhase
     {
         CheckBounds(bounds);
         ref Entry entry = ref EntryOf(id);
+        if (entry.Bounds.Min == bounds.Min && entry.Bounds.Max == bounds.Max)
+        {
+            // Equal values cover the same cells and meet the same boxes: the pairs still hold.
+            entry.Bounds = bounds;
+            return;
+        }
+
+        NoteChanged(id, ref entry);
         Entry moved = MakeEntry(bounds, entry.IsStatic);
+        moved.Group = entry.Group;
         if (moved.IsLarge == entry.IsLarge && moved.Cells.Equals(entry.Cells))
         {
             entry.Bounds = bounds;
@@ -90,6 +114,7 @@ public sealed partial class BroadPhase
         }
 
         Withdraw(id, entry);
+        moved.Changed = true;
         entry = moved;
         Insert(id, entry);
     }
@@ -99,62 +124,10 @@ public sealed partial class BroadPhase
         grid.Clear();
         large.Clear();
         Array.Clear(entries);
+        changed.Clear();
         highestId = -1;
         Count = 0;
-    }
-
-    /// <summary>
-    /// Fills <paramref name="results"/> (cleared first) with every pair whose boxes overlap or touch and of
-    /// which at least one is not static, sorted by lower id, then higher.
-    /// </summary>
-    public void FindPairs(List<BroadPhasePair> results)
-    {
-        results.Clear();
-        for (int a = 0; a <= highestId; a++)
-        {
-            Entry entry = entries[a];
-            if (!entry.InUse || entry.IsStatic)
-            {
-                continue;
-            }
-
-            NextMark();
-            marks[a] = mark;
-            if (entry.IsLarge)
-            {
-                for (int b = 0; b <= highestId; b++)
-                {
-                    OfferPair(a, b, results);
-                }
-
-                continue;
-            }
-
-            CellRange range = entry.Cells;
-            for (int x = range.MinX; x <= range.MaxX; x++)
-            {
-                for (int y = range.MinY; y <= range.MaxY; y++)
-                {
-                    for (int z = range.MinZ; z <= range.MaxZ; z++)
-                    {
-                        if (grid.TryGetCell(x, y, z, out List<int> ids))
-                        {
-                            for (int i = 0; i < ids.Count; i++)
-                            {
-                                OfferPair(a, ids[i], results);
-                            }
-                        }
-                    }
-                }
-            }
-
-            for (int i = 0; i < large.Count; i++)
-            {
-                OfferPair(a, large[i], results);
-            }
-        }
-
-        results.Sort();
+        structureVersion++;
     }
 
     private static void CheckBounds(in Aabb bounds)
@@ -221,27 +194,6 @@ public sealed partial class BroadPhase
         }
     }
 
-    /// <summary>Records a pair once: two moving ids pair from the lower id's side, a static one from the mover's.</summary>
-    private void OfferPair(int a, int b, List<BroadPhasePair> results)
-    {
-        if (marks[b] == mark)
-        {
-            return;
-        }
-
-        marks[b] = mark;
-        ref Entry other = ref entries[b];
-        if (!other.InUse || (!other.IsStatic && b < a))
-        {
-            return;
-        }
-
-        if (entries[a].Bounds.Overlaps(other.Bounds))
-        {
-            results.Add(new BroadPhasePair(a, b));
-        }
-    }
-
     private struct Entry
     {
         public Aabb Bounds;
@@ -249,5 +201,9 @@ public sealed partial class BroadPhase
         public bool InUse;
         public bool IsStatic;
         public bool IsLarge;
+        public int Group;
+
+        // Bounds moved since the pairs were last found.
+        public bool Changed;
     }
 }

@@ -39,41 +39,13 @@ public static class ShapeRaycast
         float enter = float.NegativeInfinity;
         float exit = float.PositiveInfinity;
         int enterAxis = -1;
-        for (int i = 0; i < 3; i++)
+
+        // x, y, z in turn; the vector indexer is slow on this hot path.
+        if (!Slab(o.X, ld.X, h.X, 0, ref enter, ref exit, ref enterAxis) ||
+            !Slab(o.Y, ld.Y, h.Y, 1, ref enter, ref exit, ref enterAxis) ||
+            !Slab(o.Z, ld.Z, h.Z, 2, ref enter, ref exit, ref enterAxis))
         {
-            float oi = o[i];
-            float di = ld[i];
-            float hi = h[i];
-            if (MathF.Abs(di) < GeometryMath.ParallelEpsilon)
-            {
-                if (oi < -hi || oi > hi)
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            float inverse = 1f / di;
-            float t1 = (-hi - oi) * inverse;
-            float t2 = (hi - oi) * inverse;
-            if (t1 > t2)
-            {
-                (t1, t2) = (t2, t1);
-            }
-
-            if (t1 > enter)
-            {
-                enter = t1;
-                enterAxis = i;
-            }
-
-            exit = MathF.Min(exit, t2);
-            // Negated so that NaN input misses.
-            if (!(enter <= exit))
-            {
-                return false;
-            }
+            return false;
         }
 
         // Entering behind the origin means the origin is inside (or the box is behind it).
@@ -82,7 +54,13 @@ public static class ShapeRaycast
             return false;
         }
 
-        Vector3 normal = box.Axis(enterAxis) * (ld[enterAxis] > 0f ? -1f : 1f);
+        float along = enterAxis switch
+        {
+            0 => ld.X,
+            1 => ld.Y,
+            _ => ld.Z,
+        };
+        Vector3 normal = box.Axis(enterAxis) * (along > 0f ? -1f : 1f);
         hit = new RayHit(origin + (d * enter), normal, enter);
         return true;
     }
@@ -154,6 +132,34 @@ public static class ShapeRaycast
         Vector3 normal = OutwardNormal(point - GeometryMath.ClosestOnSegment(a, b, point), d);
         hit = new RayHit(point, normal, best);
         return true;
+    }
+
+    /// <summary>Narrows the ray's span inside a box by one of its axes; false once the span is empty.</summary>
+    private static bool Slab(float oi, float di, float hi, int axis, ref float enter, ref float exit, ref int enterAxis)
+    {
+        if (MathF.Abs(di) < GeometryMath.ParallelEpsilon)
+        {
+            return !(oi < -hi || oi > hi);
+        }
+
+        float inverse = 1f / di;
+        float t1 = (-hi - oi) * inverse;
+        float t2 = (hi - oi) * inverse;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        if (t1 > enter)
+        {
+            enter = t1;
+            enterAxis = axis;
+        }
+
+        exit = MathF.Min(exit, t2);
+
+        // Negated so that NaN input misses.
+        return enter <= exit;
     }
 
     private static bool TryPrepare(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 unit)

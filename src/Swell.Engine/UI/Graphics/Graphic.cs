@@ -52,6 +52,11 @@ public abstract class Graphic : Behaviour
     /// <summary>Adds this graphic's geometry, in its rectangle's local space, with its own colour.</summary>
     internal abstract void Populate(UiMesh mesh, IFontMetrics metrics);
 
+    // Texts and images are layout elements: switching one on or off changes their object's layout sizes.
+    internal override void EngineEnable() => LayoutInputs.Changed();
+
+    internal override void EngineDisable(bool objectDeactivated) => LayoutInputs.Changed();
+
     internal override void ResetForClone()
     {
         base.ResetForClone();

@@ -4,10 +4,37 @@ namespace Swell.Engine.UI;
 public sealed class Image : Graphic, ILayoutElement
 {
     private float fillAmount = 1f;
+    private Sprite? sprite;
+    private ImageType type = ImageType.Simple;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>The sprite's size is the image's preferred size, so a new one is a layout change.</summary>
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            if (value != sprite)
+            {
+                LayoutInputs.Changed();
+            }
 
-    public ImageType Type { get; set; } = ImageType.Simple;
+            sprite = value;
+        }
+    }
+
+    public ImageType Type
+    {
+        get => type;
+        set
+        {
+            if (value != type)
+            {
+                LayoutInputs.Changed();
+            }
+
+            type = value;
+        }
+    }
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 

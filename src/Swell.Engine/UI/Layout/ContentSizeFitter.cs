@@ -11,9 +11,20 @@ public sealed class ContentSizeFitter : Behaviour
         PreferredSize,
     }
 
-    public FitMode HorizontalFit { get; set; } = FitMode.Unconstrained;
+    private FitMode horizontalFit = FitMode.Unconstrained;
+    private FitMode verticalFit = FitMode.Unconstrained;
 
-    public FitMode VerticalFit { get; set; } = FitMode.Unconstrained;
+    public FitMode HorizontalFit
+    {
+        get => horizontalFit;
+        set => SetMode(ref horizontalFit, value);
+    }
+
+    public FitMode VerticalFit
+    {
+        get => verticalFit;
+        set => SetMode(ref verticalFit, value);
+    }
 
     internal void SetLayout(int axis)
     {
@@ -25,5 +36,19 @@ public sealed class ContentSizeFitter : Behaviour
 
         var size = fit == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
         rect.SetSizeWithCurrentAnchors(axis == 0 ? RectTransform.Axis.Horizontal : RectTransform.Axis.Vertical, size);
+    }
+
+    internal override void EngineEnable() => LayoutInputs.Changed();
+
+    internal override void EngineDisable(bool objectDeactivated) => LayoutInputs.Changed();
+
+    private static void SetMode(ref FitMode field, FitMode value)
+    {
+        if (field != value)
+        {
+            LayoutInputs.Changed();
+        }
+
+        field = value;
     }
 }

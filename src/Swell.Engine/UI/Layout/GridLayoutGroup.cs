@@ -26,21 +26,46 @@ public sealed class GridLayoutGroup : LayoutGroup
     }
 
     private int constraintCount = 2;
+    private Vector2 cellSize = new(100f, 100f);
+    private Vector2 spacing;
+    private Corner startCorner = Corner.UpperLeft;
+    private Axis startAxis = Axis.Horizontal;
+    private Constraint constraintMode = Constraint.Flexible;
 
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize
+    {
+        get => cellSize;
+        set => Set(ref cellSize, value);
+    }
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get => spacing;
+        set => Set(ref spacing, value);
+    }
 
-    public Corner StartCorner { get; set; } = Corner.UpperLeft;
+    public Corner StartCorner
+    {
+        get => startCorner;
+        set => Set(ref startCorner, value);
+    }
 
-    public Axis StartAxis { get; set; } = Axis.Horizontal;
+    public Axis StartAxis
+    {
+        get => startAxis;
+        set => Set(ref startAxis, value);
+    }
 
-    public Constraint ConstraintMode { get; set; } = Constraint.Flexible;
+    public Constraint ConstraintMode
+    {
+        get => constraintMode;
+        set => Set(ref constraintMode, value);
+    }
 
     public int ConstraintCount
     {
         get => constraintCount;
-        set => constraintCount = Math.Max(1, value);
+        set => Set(ref constraintCount, Math.Max(1, value));
     }
 
     public override float MinWidth => Span(0, MinColumns());

@@ -5,15 +5,41 @@ namespace Swell.Engine.UI;
 /// share the spare room. Off the main axis each child fills the inner height (or width) or is aligned in it.</summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float spacing;
+    private bool childForceExpandWidth = true;
+    private bool childForceExpandHeight = true;
+    private bool childControlWidth = true;
+    private bool childControlHeight = true;
 
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public float Spacing
+    {
+        get => spacing;
+        set => Set(ref spacing, value);
+    }
 
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildForceExpandWidth
+    {
+        get => childForceExpandWidth;
+        set => Set(ref childForceExpandWidth, value);
+    }
 
-    public bool ChildControlWidth { get; set; } = true;
+    public bool ChildForceExpandHeight
+    {
+        get => childForceExpandHeight;
+        set => Set(ref childForceExpandHeight, value);
+    }
 
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlWidth
+    {
+        get => childControlWidth;
+        set => Set(ref childControlWidth, value);
+    }
+
+    public bool ChildControlHeight
+    {
+        get => childControlHeight;
+        set => Set(ref childControlHeight, value);
+    }
 
     public override float MinWidth => Totals(0).Min;
 

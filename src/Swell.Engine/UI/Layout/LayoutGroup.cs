@@ -6,10 +6,24 @@ namespace Swell.Engine.UI;
 public abstract class LayoutGroup : Behaviour, ILayoutElement
 {
     private List<RectTransform> children = new(8);
+    private RectOffset padding;
+    private TextAnchor childAlignment = TextAnchor.UpperLeft;
 
-    public RectOffset Padding { get; set; }
+    // The child transforms (active or not) as the frame's walk last saw them: a re-order is a layout change.
+    private Transform[] seenChildren = [];
+    private int seenCount;
 
-    public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
+    public RectOffset Padding
+    {
+        get => padding;
+        set => Set(ref padding, value);
+    }
+
+    public TextAnchor ChildAlignment
+    {
+        get => childAlignment;
+        set => Set(ref childAlignment, value);
+    }
 
     public abstract float MinWidth { get; }
 
@@ -34,6 +48,49 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     {
         base.ResetForClone();
         children = new List<RectTransform>(8);
+        seenChildren = [];
+        seenCount = 0;
+    }
+
+    internal override void EngineEnable() => LayoutInputs.Changed();
+
+    internal override void EngineDisable(bool objectDeactivated) => LayoutInputs.Changed();
+
+    /// <summary>Counts a change when the children were added, removed or re-ordered since the last look.</summary>
+    internal void NoteChildOrder()
+    {
+        var kids = Transform.children;
+        var same = kids.Count == seenCount;
+        for (var i = 0; same && i < kids.Count; i++)
+        {
+            same = ReferenceEquals(kids[i], seenChildren[i]);
+        }
+
+        if (same)
+        {
+            return;
+        }
+
+        LayoutInputs.Changed();
+        if (seenChildren.Length < kids.Count)
+        {
+            seenChildren = new Transform[Math.Max(4, kids.Count * 2)];
+        }
+
+        Array.Clear(seenChildren);
+        kids.CopyTo(seenChildren);
+        seenCount = kids.Count;
+    }
+
+    /// <summary>Sets a layout setting, counting a change when it is a new value.</summary>
+    private protected static void Set<T>(ref T field, T value)
+    {
+        var changed = !EqualityComparer<T>.Default.Equals(field, value);
+        field = value;
+        if (changed)
+        {
+            LayoutInputs.Changed();
+        }
     }
 
     /// <summary>The children that take part: active, with a rectangle, in sibling order.</summary>

@@ -5,17 +5,87 @@ namespace Swell.Engine.UI;
 /// frame; <see cref="ForceRebuildLayoutImmediate"/> does it now for one subtree.</summary>
 public static class LayoutRebuilder
 {
+    /// <summary>Lays the subtree out now. A subtree laid out before, with nothing a layout reads changed since,
+    /// is left as it is: the pass would only produce the same result again.</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        Rebuild(root);
-    }
-
-    internal static void Rebuild(RectTransform root)
-    {
         root.EnsureFresh();
+        var go = root.GameObject;
+        if (go.IsTemplate)
+        {
+            // A template's activation goes unannounced, so it is always laid out.
+            Control(root, 0);
+            Control(root, 1);
+            return;
+        }
+
+        if (!IsLive(go))
+        {
+            return;
+        }
+
+        var settled = InStep(root);
+        var version = LayoutInputs.Version;
+        // The texts' font, found rather than made: asking must not give a runtime an interface it lacks.
+        var metrics = (EngineRuntime.HasCurrent ? UiSystem.Find(EngineRuntime.Current)?.FontMetrics : null) ?? FallbackFontMetrics.Instance;
+        if (settled && version == root.forcedVersion && metrics == root.forcedMetrics)
+        {
+            return;
+        }
+
         Control(root, 0);
         Control(root, 1);
+        root.forcedVersion = version;
+        root.forcedMetrics = metrics;
+    }
+
+    /// <summary>The frame's pass: the same work as a rebuild of the canvas, over the live rectangles with layout
+    /// components that the interface's walk listed top-down.</summary>
+    internal static void Rebuild(RectTransform root, List<RectTransform> controlled)
+    {
+        root.EnsureFresh();
+        for (var axis = 0; axis < 2; axis++)
+        {
+            for (var i = 0; i < controlled.Count; i++)
+            {
+                RunComponents(controlled[i].GameObject, axis);
+            }
+        }
+    }
+
+    /// <summary>Whether the live subtree has nothing unannounced pending: every rectangle in step with its
+    /// transform, no layout element of the game's own kinds. Notes re-ordered children of layout groups.</summary>
+    private static bool InStep(RectTransform rect)
+    {
+        var inStep = rect.IsInStep();
+        var components = rect.GameObject.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case LayoutGroup group:
+                    group.NoteChildOrder();
+                    break;
+                case ContentSizeFitter or Text or Image:
+                    break;
+                case ILayoutElement:
+                    inStep = false;
+                    break;
+            }
+        }
+
+        var kids = rect.Transform.children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            var go = kids[i].GameObject;
+            if (IsLive(go) && go.GetComponent<RectTransform>() is { } child)
+            {
+                inStep &= InStep(child);
+            }
+        }
+
+        return inStep;
     }
 
     /// <summary>Live for layout: active in the scene, or, for a template, switched on.</summary>
@@ -29,6 +99,20 @@ public static class LayoutRebuilder
             return;
         }
 
+        RunComponents(go, axis);
+        var kids = rect.Transform.children;
+        for (var i = 0; i < kids.Count; i++)
+        {
+            if (kids[i].GameObject.GetComponent<RectTransform>() is { } child)
+            {
+                Control(child, axis);
+            }
+        }
+    }
+
+    /// <summary>Size fitters first, so a group beside one sees its own new size.</summary>
+    private static void RunComponents(GameObject go, int axis)
+    {
         var components = go.components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -43,15 +127,6 @@ public static class LayoutRebuilder
             if (components[i] is LayoutGroup { Enabled: true } group)
             {
                 group.SetLayout(axis);
-            }
-        }
-
-        var kids = rect.Transform.children;
-        for (var i = 0; i < kids.Count; i++)
-        {
-            if (kids[i].GameObject.GetComponent<RectTransform>() is { } child)
-            {
-                Control(child, axis);
             }
         }
     }

@@ -7,14 +7,37 @@ public sealed class Text : Graphic, ILayoutElement
     private TextLayout layout = new();
     private string content = string.Empty;
     private float lineSpacing = 1f;
+    private int fontSize = 36;
+    private HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
 
     public string Content
     {
         get => content;
-        set => content = value ?? string.Empty;
+        set
+        {
+            var next = value ?? string.Empty;
+            if (!string.Equals(next, content, StringComparison.Ordinal))
+            {
+                LayoutInputs.Changed();
+            }
+
+            content = next;
+        }
     }
 
-    public int FontSize { get; set; } = 36;
+    public int FontSize
+    {
+        get => fontSize;
+        set
+        {
+            if (value != fontSize)
+            {
+                LayoutInputs.Changed();
+            }
+
+            fontSize = value;
+        }
+    }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
@@ -28,10 +51,31 @@ public sealed class Text : Graphic, ILayoutElement
     public float LineSpacing
     {
         get => lineSpacing;
-        set => lineSpacing = float.IsFinite(value) ? value : 1f;
+        set
+        {
+            var next = float.IsFinite(value) ? value : 1f;
+            if (!next.Equals(lineSpacing))
+            {
+                LayoutInputs.Changed();
+            }
+
+            lineSpacing = next;
+        }
     }
 
-    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+    public HorizontalWrapMode HorizontalOverflow
+    {
+        get => horizontalOverflow;
+        set
+        {
+            if (value != horizontalOverflow)
+            {
+                LayoutInputs.Changed();
+            }
+
+            horizontalOverflow = value;
+        }
+    }
 
     /// <summary>Lines below the rectangle are shown by default, so a tight rectangle never hides a label.</summary>
     public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Overflow;
@@ -66,7 +110,7 @@ public sealed class Text : Graphic, ILayoutElement
     public float MinHeight => 0f;
 
     /// <summary>The height of all lines at <see cref="FontSize"/>, wrapped at the current width.</summary>
-    public float PreferredHeight => TextLayout.PreferredHeight(this, RectTransform.Size.X, Metrics);
+    public float PreferredHeight => layout.PreferredHeight(this, RectTransform.Size.X, Metrics);
 
     public float FlexibleHeight => -1f;
 

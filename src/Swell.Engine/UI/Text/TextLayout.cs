@@ -13,6 +13,9 @@ internal sealed class TextLayout
     private int preferredSize;
     private IFontMetrics? preferredMetrics;
     private float preferredWidth;
+    private HeightKey heightKey;
+    private bool heightValid;
+    private float preferredHeight;
 
     public int FontSize { get; private set; }
 
@@ -40,11 +43,21 @@ internal sealed class TextLayout
     }
 
     /// <summary>The height of the text at its own font size when wrapped at <paramref name="width"/>.</summary>
-    public static float PreferredHeight(Text text, float width, IFontMetrics metrics)
+    public float PreferredHeight(Text text, float width, IFontMetrics metrics)
     {
+        // Layout asks this several times a pass; measuring is the costly part.
+        var k = new HeightKey(text.Content, text.FontSize, width, text.HorizontalOverflow, text.LineSpacing, metrics);
+        if (heightValid && k == heightKey)
+        {
+            return preferredHeight;
+        }
+
         var size = text.FontSize;
         var count = LineBreaker.Measure(text.Content, size, width, text.HorizontalOverflow == HorizontalWrapMode.Wrap, metrics, out _);
-        return BlockOf(count, metrics.LineHeight(size), metrics.LineHeight(size) * text.LineSpacing);
+        preferredHeight = BlockOf(count, metrics.LineHeight(size), metrics.LineHeight(size) * text.LineSpacing);
+        heightKey = k;
+        heightValid = true;
+        return preferredHeight;
     }
 
     public void Update(Text text, Vector2 area, IFontMetrics metrics)
@@ -114,6 +127,9 @@ internal sealed class TextLayout
         var lineHeight = metrics.LineHeight(size);
         return widest <= area.X + Slack && BlockOf(count, lineHeight, lineHeight * text.LineSpacing) <= area.Y + Slack;
     }
+
+    private readonly record struct HeightKey(string Text, int FontSize, float Width, HorizontalWrapMode Wrap, float Spacing,
+        IFontMetrics Metrics);
 
     private readonly record struct Key(string Text, int FontSize, bool BestFit, int Min, int Max, Vector2 Area,
         HorizontalWrapMode Wrap, VerticalWrapMode Vertical, float Spacing, IFontMetrics Metrics);
