@@ -191,13 +191,19 @@ public sealed class Transform : Component
     /// <summary>The first direct child with the name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
+
+        // Walked by spans so a lookup each frame allocates nothing.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var cut = rest.IndexOf('/');
+            var part = cut < 0 ? rest : rest[..cut];
             Transform? next = null;
             foreach (var c in current.children)
             {
-                if (c.GameObject.Name == part)
+                if (part.SequenceEqual(c.GameObject.Name))
                 {
                     next = c;
                     break;
@@ -210,6 +216,12 @@ public sealed class Transform : Component
             }
 
             current = next;
+            if (cut < 0)
+            {
+                break;
+            }
+
+            rest = rest[(cut + 1)..];
         }
 
         return current;

@@ -5,6 +5,25 @@ public sealed class TransformTests
     private static void Near(Vector3 expected, Vector3 actual, string what, float tol = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tol, $"{what}: expected {expected}, got {actual}");
 
+    [Theory]
+    [InlineData("Arm", "Arm")]
+    [InlineData("Arm/Hand", "Hand")]
+    [InlineData("Arm/Hand/Finger", "Finger")]
+    [InlineData("Hand", null)]
+    [InlineData("Arm/Leg", null)]
+    [InlineData("Arm/", null)]
+    [InlineData("", null)]
+    public void FindWalksAPathOfChildNames(string path, string? expected)
+    {
+        _ = new HeadlessHost();
+        var root = new GameObject("Root");
+        var arm = root.CreateChild("Arm");
+        arm.CreateChild("Hand").CreateChild("Finger");
+        root.CreateChild("Arm").CreateChild("Leg");
+
+        Assert.Equal(expected, root.Transform.Find(path)?.GameObject.Name);
+    }
+
     public static TheoryData<Vector3, Vector3> Directions => new()
     {
         // euler, forward

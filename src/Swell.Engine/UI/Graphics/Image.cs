@@ -11,29 +11,13 @@ public sealed class Image : Graphic, ILayoutElement
     public Sprite? Sprite
     {
         get => sprite;
-        set
-        {
-            if (value != sprite)
-            {
-                LayoutInputs.Changed();
-            }
-
-            sprite = value;
-        }
+        set => LayoutInputs.Set(ref sprite, value);
     }
 
     public ImageType Type
     {
         get => type;
-        set
-        {
-            if (value != type)
-            {
-                LayoutInputs.Changed();
-            }
-
-            type = value;
-        }
+        set => LayoutInputs.Set(ref type, value);
     }
 
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;

@@ -17,13 +17,13 @@ public sealed class ContentSizeFitter : Behaviour
     public FitMode HorizontalFit
     {
         get => horizontalFit;
-        set => SetMode(ref horizontalFit, value);
+        set => LayoutInputs.Set(ref horizontalFit, value);
     }
 
     public FitMode VerticalFit
     {
         get => verticalFit;
-        set => SetMode(ref verticalFit, value);
+        set => LayoutInputs.Set(ref verticalFit, value);
     }
 
     internal void SetLayout(int axis)
@@ -42,13 +42,4 @@ public sealed class ContentSizeFitter : Behaviour
 
     internal override void EngineDisable(bool objectDeactivated) => LayoutInputs.Changed();
 
-    private static void SetMode(ref FitMode field, FitMode value)
-    {
-        if (field != value)
-        {
-            LayoutInputs.Changed();
-        }
-
-        field = value;
-    }
 }

@@ -35,37 +35,37 @@ public sealed class GridLayoutGroup : LayoutGroup
     public Vector2 CellSize
     {
         get => cellSize;
-        set => Set(ref cellSize, value);
+        set => LayoutInputs.Set(ref cellSize, value);
     }
 
     public Vector2 Spacing
     {
         get => spacing;
-        set => Set(ref spacing, value);
+        set => LayoutInputs.Set(ref spacing, value);
     }
 
     public Corner StartCorner
     {
         get => startCorner;
-        set => Set(ref startCorner, value);
+        set => LayoutInputs.Set(ref startCorner, value);
     }
 
     public Axis StartAxis
     {
         get => startAxis;
-        set => Set(ref startAxis, value);
+        set => LayoutInputs.Set(ref startAxis, value);
     }
 
     public Constraint ConstraintMode
     {
         get => constraintMode;
-        set => Set(ref constraintMode, value);
+        set => LayoutInputs.Set(ref constraintMode, value);
     }
 
     public int ConstraintCount
     {
         get => constraintCount;
-        set => Set(ref constraintCount, Math.Max(1, value));
+        set => LayoutInputs.Set(ref constraintCount, Math.Max(1, value));
     }
 
     public override float MinWidth => Span(0, MinColumns());

@@ -14,31 +14,31 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     public float Spacing
     {
         get => spacing;
-        set => Set(ref spacing, value);
+        set => LayoutInputs.Set(ref spacing, value);
     }
 
     public bool ChildForceExpandWidth
     {
         get => childForceExpandWidth;
-        set => Set(ref childForceExpandWidth, value);
+        set => LayoutInputs.Set(ref childForceExpandWidth, value);
     }
 
     public bool ChildForceExpandHeight
     {
         get => childForceExpandHeight;
-        set => Set(ref childForceExpandHeight, value);
+        set => LayoutInputs.Set(ref childForceExpandHeight, value);
     }
 
     public bool ChildControlWidth
     {
         get => childControlWidth;
-        set => Set(ref childControlWidth, value);
+        set => LayoutInputs.Set(ref childControlWidth, value);
     }
 
     public bool ChildControlHeight
     {
         get => childControlHeight;
-        set => Set(ref childControlHeight, value);
+        set => LayoutInputs.Set(ref childControlHeight, value);
     }
 
     public override float MinWidth => Totals(0).Min;

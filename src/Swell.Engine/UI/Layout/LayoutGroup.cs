@@ -16,13 +16,13 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     public RectOffset Padding
     {
         get => padding;
-        set => Set(ref padding, value);
+        set => LayoutInputs.Set(ref padding, value);
     }
 
     public TextAnchor ChildAlignment
     {
         get => childAlignment;
-        set => Set(ref childAlignment, value);
+        set => LayoutInputs.Set(ref childAlignment, value);
     }
 
     public abstract float MinWidth { get; }

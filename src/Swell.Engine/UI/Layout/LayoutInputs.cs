@@ -11,4 +11,15 @@ internal static class LayoutInputs
     public static int Version => Volatile.Read(ref version);
 
     public static void Changed() => Interlocked.Increment(ref version);
+
+    /// <summary>Sets a layout input, counting a change when it is a new value.</summary>
+    public static void Set<T>(ref T field, T value)
+    {
+        var changed = !EqualityComparer<T>.Default.Equals(field, value);
+        field = value;
+        if (changed)
+        {
+            Changed();
+        }
+    }
 }

@@ -13,30 +13,13 @@ public sealed class Text : Graphic, ILayoutElement
     public string Content
     {
         get => content;
-        set
-        {
-            var next = value ?? string.Empty;
-            if (!string.Equals(next, content, StringComparison.Ordinal))
-            {
-                LayoutInputs.Changed();
-            }
-
-            content = next;
-        }
+        set => LayoutInputs.Set(ref content, value ?? string.Empty);
     }
 
     public int FontSize
     {
         get => fontSize;
-        set
-        {
-            if (value != fontSize)
-            {
-                LayoutInputs.Changed();
-            }
-
-            fontSize = value;
-        }
+        set => LayoutInputs.Set(ref fontSize, value);
     }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
@@ -51,30 +34,13 @@ public sealed class Text : Graphic, ILayoutElement
     public float LineSpacing
     {
         get => lineSpacing;
-        set
-        {
-            var next = float.IsFinite(value) ? value : 1f;
-            if (!next.Equals(lineSpacing))
-            {
-                LayoutInputs.Changed();
-            }
-
-            lineSpacing = next;
-        }
+        set => LayoutInputs.Set(ref lineSpacing, float.IsFinite(value) ? value : 1f);
     }
 
     public HorizontalWrapMode HorizontalOverflow
     {
         get => horizontalOverflow;
-        set
-        {
-            if (value != horizontalOverflow)
-            {
-                LayoutInputs.Changed();
-            }
-
-            horizontalOverflow = value;
-        }
+        set => LayoutInputs.Set(ref horizontalOverflow, value);
     }
 
     /// <summary>Lines below the rectangle are shown by default, so a tight rectangle never hides a label.</summary>

@@ -89,11 +89,13 @@ internal static class BonusFigure
 
     private static void Pose(Transform root, float size, float sway)
     {
-        var model = root.Find("Figure");
-        if (model is null)
+        // The model is the first child; a lookup by name would cost a string split every frame.
+        if (root.ChildCount == 0)
         {
             return;
         }
+
+        var model = root.GetChild(0);
 
         model.LocalScale = new Vector3(size, size, size);
         model.LocalEulerAngles = new Vector3(0f, 0f, sway);
