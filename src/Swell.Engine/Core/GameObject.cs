@@ -6,8 +6,13 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> components = new(4);
     private string tag = "Untagged";
     private bool activeSelf = true;
+    private int layer;
     internal bool activeInHierarchy;
     internal Scene? scene;
+
+    // Bumped when a component is added, so the physics world's cache of contact listeners rebuilds.
+    internal int componentAdds;
+    internal ContactListeners? contactListeners;
 
     /// <summary>A live object in the scene being built, or in scene 0.</summary>
     public GameObject(string name = "GameObject")
@@ -52,7 +57,17 @@ public sealed class GameObject : EngineObject
         }
     }
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            layer = value;
+
+            // Physics keeps its colliders' layers in flat arrays for queries.
+            PhysicsWorld.LayerChanged(this);
+        }
+    }
 
     public bool ActiveSelf => activeSelf;
 
@@ -102,6 +117,7 @@ public sealed class GameObject : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        componentAdds++;
         if (!IsTemplate)
         {
             EngineRuntime.Current.OnComponentAdded(component);

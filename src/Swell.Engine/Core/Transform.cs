@@ -19,6 +19,11 @@ public sealed class Transform : Component
     private Quaternion worldRotation = Quaternion.Identity;
     private bool dirty = true;
 
+    // The local matrix, kept while only a parent moves: most children (colliders, effects) never move
+    // on their own.
+    private Matrix4x4 localMatrix = Matrix4x4.Identity;
+    private bool localDirty = true;
+
     // The world matrix's inverse, made when first asked for after a change: a child placed by world
     // position inverts its parent's matrix on every move, and most parents never move.
     private Matrix4x4 worldInverse;
@@ -59,7 +64,7 @@ public sealed class Transform : Component
         set
         {
             localPosition = value;
-            MarkDirty();
+            LocalChanged();
         }
     }
 
@@ -69,7 +74,7 @@ public sealed class Transform : Component
         set
         {
             localRotation = Quaternion.Normalize(value);
-            MarkDirty();
+            LocalChanged();
         }
     }
 
@@ -79,7 +84,7 @@ public sealed class Transform : Component
         set
         {
             localScale = value;
-            MarkDirty();
+            LocalChanged();
         }
     }
 
@@ -164,7 +169,7 @@ public sealed class Transform : Component
             localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
 
-        MarkDirty();
+        LocalChanged();
         if (!GameObject.IsTemplate)
         {
             EngineRuntime.Current.OnReparented(GameObject);
@@ -288,6 +293,12 @@ public sealed class Transform : Component
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
+    private void LocalChanged()
+    {
+        localDirty = true;
+        MarkDirty();
+    }
+
     private void MarkDirty()
     {
         if (dirty)
@@ -312,8 +323,14 @@ public sealed class Transform : Component
             return;
         }
 
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                    Matrix4x4.CreateTranslation(localPosition);
+        if (localDirty)
+        {
+            localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
+                          Matrix4x4.CreateTranslation(localPosition);
+            localDirty = false;
+        }
+
+        var local = localMatrix;
         if (parent is null)
         {
             worldMatrix = local;
@@ -334,6 +351,6 @@ public sealed class Transform : Component
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
-        MarkDirty();
+        LocalChanged();
     }
 }

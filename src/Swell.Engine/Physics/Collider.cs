@@ -28,6 +28,9 @@ public abstract class Collider : Behaviour
     internal int shapeVersion;
     internal Rigidbody? body;
 
+    // The transform, held while in a world: the re-read check runs for every collider a step or query touches.
+    internal Transform? tracked;
+
     protected Collider()
     {
         order = Interlocked.Increment(ref nextOrder);
@@ -37,7 +40,11 @@ public abstract class Collider : Behaviour
     public bool IsTrigger
     {
         get => isTrigger;
-        set => isTrigger = value;
+        set
+        {
+            isTrigger = value;
+            world?.TriggerChanged(this);
+        }
     }
 
     /// <summary>The body this collider moves with: one on its own object or the nearest ancestor.</summary>
@@ -115,6 +122,7 @@ public abstract class Collider : Behaviour
         listedUnshaped = false;
         shape = default;
         body = null;
+        tracked = null;
     }
 
     /// <summary>World scale with its signs dropped.</summary>

@@ -1,24 +1,43 @@
+using System.Runtime.InteropServices;
 using Swell.Engine.Geometry;
 
 namespace Swell.Engine;
 
 /// <summary>A collider's shape in world space: one of the geometry shapes, picked by <see cref="Kind"/>,
-/// so the world can test any two colliders without knowing their classes.</summary>
+/// so the world can test any two colliders without knowing their classes. The shapes share their storage
+/// (only the one <see cref="Kind"/> names is ever read): every re-read of a moved collider writes and copies
+/// this, and a box alone is most of it.</summary>
+[StructLayout(LayoutKind.Explicit)]
 internal readonly struct ColliderShape
 {
+    [FieldOffset(4)]
     private readonly SphereShape sphere;
+    [FieldOffset(4)]
     private readonly BoxShape box;
+    [FieldOffset(4)]
     private readonly CapsuleShape capsule;
+    [FieldOffset(0)]
+    private readonly ShapeKind kind;
 
-    private ColliderShape(ShapeKind kind, in SphereShape sphere, in BoxShape box, in CapsuleShape capsule)
+    private ColliderShape(in SphereShape sphere)
     {
-        Kind = kind;
+        kind = ShapeKind.Sphere;
         this.sphere = sphere;
+    }
+
+    private ColliderShape(in BoxShape box)
+    {
+        kind = ShapeKind.Box;
         this.box = box;
+    }
+
+    private ColliderShape(in CapsuleShape capsule)
+    {
+        kind = ShapeKind.Capsule;
         this.capsule = capsule;
     }
 
-    public ShapeKind Kind { get; }
+    public ShapeKind Kind => kind;
 
     public Aabb Bounds => Kind switch
     {
@@ -36,11 +55,11 @@ internal readonly struct ColliderShape
         _ => Vector3.Zero,
     };
 
-    public static ColliderShape Of(in SphereShape s) => new(ShapeKind.Sphere, s, default, default);
+    public static ColliderShape Of(in SphereShape s) => new(s);
 
-    public static ColliderShape Of(in BoxShape b) => new(ShapeKind.Box, default, b, default);
+    public static ColliderShape Of(in BoxShape b) => new(b);
 
-    public static ColliderShape Of(in CapsuleShape c) => new(ShapeKind.Capsule, default, default, c);
+    public static ColliderShape Of(in CapsuleShape c) => new(c);
 
     /// <summary>The same shape grown by <paramref name="amount"/> on every side (boxes keep square corners).</summary>
     public ColliderShape Inflated(float amount) => Kind switch

@@ -11,6 +11,13 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactRecord> unsorted = new(128);
     private readonly List<ContactRecord.SortKey> contactKeys = new(128);
 
+    // The same order packed into one number per record while creation orders fit in 31 bits (always, in
+    // practice): sorting plain numbers is several times cheaper than sorting the keys.
+    private const long PackLimit = 1L << 31;
+    private readonly List<ulong> packedKeys = new(128);
+    private readonly List<int> packedIndices = new(128);
+    private bool keysFit;
+
     private enum Phase
     {
         Enter,
@@ -23,7 +30,9 @@ public sealed partial class PhysicsWorld
     private void FindContacts(bool pairsFound)
     {
         unsorted.Clear();
-        contactKeys.Clear();
+        packedKeys.Clear();
+        packedIndices.Clear();
+        keysFit = true;
         if (pairsFound)
         {
             // Only what the pushes moved needs testing again.
@@ -38,7 +47,7 @@ public sealed partial class PhysicsWorld
         {
             var a = slots[p.A]!;
             var b = slots[p.B]!;
-            if (!MayMeet(a, b))
+            if (!MayMeet(p.A, a, p.B, b))
             {
                 continue;
             }
@@ -65,19 +74,54 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        // Each pair has its own key, so the order does not depend on the sort's algorithm.
-        CollectionsMarshal.AsSpan(contactKeys).Sort();
-        current.Clear();
-        foreach (var key in contactKeys)
-        {
-            current.Add(unsorted[key.Index]);
-        }
+        SortContacts();
     }
 
     private void Found(in ContactRecord r)
     {
-        contactKeys.Add(new ContactRecord.SortKey(r.First.order, r.Second.order, r.Trigger, unsorted.Count));
+        var first = r.First.order;
+        var second = r.Second.order;
+        if ((ulong)first < PackLimit && (ulong)second < PackLimit)
+        {
+            packedKeys.Add(((ulong)first << 32) | ((ulong)second << 1) | (r.Trigger ? 1UL : 0UL));
+            packedIndices.Add(unsorted.Count);
+        }
+        else
+        {
+            keysFit = false;
+        }
+
         unsorted.Add(r);
+    }
+
+    /// <summary>Puts this step's records into <see cref="current"/> in <see cref="ContactRecord.Compare"/> order.
+    /// Each pair has its own key, so the order does not depend on the sort's algorithm.</summary>
+    private void SortContacts()
+    {
+        current.Clear();
+        if (keysFit)
+        {
+            CollectionsMarshal.AsSpan(packedKeys).Sort(CollectionsMarshal.AsSpan(packedIndices));
+            foreach (var index in packedIndices)
+            {
+                current.Add(unsorted[index]);
+            }
+
+            return;
+        }
+
+        contactKeys.Clear();
+        for (var i = 0; i < unsorted.Count; i++)
+        {
+            var r = unsorted[i];
+            contactKeys.Add(new ContactRecord.SortKey(r.First.order, r.Second.order, r.Trigger, i));
+        }
+
+        CollectionsMarshal.AsSpan(contactKeys).Sort();
+        foreach (var key in contactKeys)
+        {
+            current.Add(unsorted[key.Index]);
+        }
     }
 
     /// <summary>Whether the shapes come within the contact offset, and A's push out of B. Growing a round
@@ -158,10 +202,11 @@ public sealed partial class PhysicsWorld
 
     private bool NotifyObject(in ContactRecord r, GameObject go, Collider other, in ContactPoint contact, Phase phase)
     {
-        var components = go.components;
-        for (var k = 0; k < components.Count; k++)
+        var listeners = ContactListeners.Of(go);
+        for (var k = 0; k < listeners.Count; k++)
         {
-            if (components[k] is not MonoBehaviour { hooks: { HasContactHooks: true } hooks } m || !m.IsActiveAndEnabled)
+            var m = listeners[k];
+            if (m.hooks is not { HasContactHooks: true } hooks || !m.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -180,6 +225,9 @@ public sealed partial class PhysicsWorld
             {
                 return false;
             }
+
+            // A handler may add a component: one with contact hooks is called in this pass too.
+            listeners.Sync(go);
         }
 
         return true;

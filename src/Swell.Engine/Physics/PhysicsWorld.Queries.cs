@@ -14,17 +14,22 @@ public sealed partial class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         hit = default;
-        if (!PrepareRay(origin, direction, maxDistance, out var unit))
+        if (!PrepareRay(origin, direction, maxDistance, layerMask, out var unit))
         {
             return false;
         }
 
-        broadPhase.QueryRay(origin, unit, maxDistance, candidates);
+        broadPhase.QueryRay(origin, unit, maxDistance, candidates, layerBits, layerMask);
         Collider? best = null;
         foreach (var id in candidates)
         {
+            if (!Accepts(id, layerMask, triggers))
+            {
+                continue;
+            }
+
             var c = slots[id]!;
-            if (Accepts(c, layerMask, triggers) && c.shape.Raycast(origin, unit, maxDistance, out var h) &&
+            if (c.shape.Raycast(origin, unit, maxDistance, out var h) &&
                 (best is null || h.Distance < hit.Distance || (h.Distance == hit.Distance && c.order < best.order)))
             {
                 best = c;
@@ -87,12 +92,12 @@ public sealed partial class PhysicsWorld
     internal void CollectSolids(in Aabb region, int layerMask, List<Collider> results)
     {
         results.Clear();
-        RefreshAll();
-        broadPhase.QueryAabb(region, candidates);
+        RefreshFor(layerMask);
+        broadPhase.QueryAabb(region, candidates, layerBits, layerMask);
         foreach (var id in candidates)
         {
             var c = slots[id]!;
-            if (Accepts(c, layerMask, QueryTriggerInteraction.Ignore) && c.shape.Kind != ShapeKind.None)
+            if (Accepts(id, layerMask, QueryTriggerInteraction.Ignore) && c.shape.Kind != ShapeKind.None)
             {
                 results.Add(c);
             }
@@ -101,7 +106,7 @@ public sealed partial class PhysicsWorld
         results.Sort(static (x, y) => x.order.CompareTo(y.order));
     }
 
-    private bool PrepareRay(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 unit)
+    private bool PrepareRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out Vector3 unit)
     {
         unit = Vector3.Zero;
         if (!(maxDistance >= 0f) || !float.IsFinite(origin.X + origin.Y + origin.Z))
@@ -116,23 +121,28 @@ public sealed partial class PhysicsWorld
         }
 
         unit = direction / length;
-        RefreshAll();
+        RefreshFor(layerMask);
         return true;
     }
 
     private void CollectHits(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
     {
         hits.Clear();
-        if (!PrepareRay(origin, direction, maxDistance, out var unit))
+        if (!PrepareRay(origin, direction, maxDistance, layerMask, out var unit))
         {
             return;
         }
 
-        broadPhase.QueryRay(origin, unit, maxDistance, candidates);
+        broadPhase.QueryRay(origin, unit, maxDistance, candidates, layerBits, layerMask);
         foreach (var id in candidates)
         {
+            if (!Accepts(id, layerMask, triggers))
+            {
+                continue;
+            }
+
             var c = slots[id]!;
-            if (Accepts(c, layerMask, triggers) && c.shape.Raycast(origin, unit, maxDistance, out var h))
+            if (c.shape.Raycast(origin, unit, maxDistance, out var h))
             {
                 hits.Add(new RaycastHit(h.Point, h.Normal, h.Distance, c));
             }
@@ -153,13 +163,18 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        RefreshAll();
+        RefreshFor(layerMask);
         var sphere = new SphereShape(center, radius);
-        broadPhase.QueryAabb(sphere.Bounds, candidates);
+        broadPhase.QueryAabb(sphere.Bounds, candidates, layerBits, layerMask);
         foreach (var id in candidates)
         {
+            if (!Accepts(id, layerMask, triggers))
+            {
+                continue;
+            }
+
             var c = slots[id]!;
-            if (Accepts(c, layerMask, triggers) && c.shape.Overlaps(sphere))
+            if (c.shape.Overlaps(sphere))
             {
                 found.Add(c);
             }
@@ -176,13 +191,18 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        RefreshAll();
+        RefreshFor(layerMask);
         var box = new BoxShape(center, halfExtents, orientation);
-        broadPhase.QueryAabb(box.Bounds, candidates);
+        broadPhase.QueryAabb(box.Bounds, candidates, layerBits, layerMask);
         foreach (var id in candidates)
         {
+            if (!Accepts(id, layerMask, triggers))
+            {
+                continue;
+            }
+
             var c = slots[id]!;
-            if (Accepts(c, layerMask, triggers) && c.shape.Overlaps(box))
+            if (c.shape.Overlaps(box))
             {
                 found.Add(c);
             }
@@ -215,17 +235,5 @@ public sealed partial class PhysicsWorld
         var n = Math.Min(found.Count, results.Length);
         found.CopyTo(0, results, 0, n);
         return n;
-    }
-
-    private bool Accepts(Collider c, int layerMask, QueryTriggerInteraction triggers)
-    {
-        var layer = c.GameObject.Layer;
-        if ((uint)layer >= LayerMask.LayerCount || (layerMask & (1 << layer)) == 0)
-        {
-            return false;
-        }
-
-        return !c.IsTrigger || triggers == QueryTriggerInteraction.Collide ||
-               (triggers == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
     }
 }

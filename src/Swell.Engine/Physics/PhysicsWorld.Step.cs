@@ -96,7 +96,7 @@ public sealed partial class PhysicsWorld
         {
             var a = slots[p.A]!;
             var b = slots[p.B]!;
-            if (!a.IsTrigger && !b.IsTrigger && (IsDynamic(a) || IsDynamic(b)) && MayMeet(a, b))
+            if (!a.IsTrigger && !b.IsTrigger && (IsDynamic(a) || IsDynamic(b)) && MayMeet(p.A, a, p.B, b))
             {
                 solidPairs.Add(new SolidPair { A = p.A, B = p.B });
             }
@@ -204,8 +204,4 @@ public sealed partial class PhysicsWorld
         public int ShapeB;
         public bool Settled;
     }
-
-    /// <summary>Two colliders of one body never meet, nor do layers the matrix keeps apart.</summary>
-    private bool MayMeet(Collider a, Collider b) =>
-        (a.body is null || a.body != b.body) && LayersMeet(a.GameObject.Layer, b.GameObject.Layer);
 }

@@ -9,12 +9,21 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> unshaped = new(8);
     private int refreshedBodyEpoch = -1;
 
+    // The layers of the colliders waiting in the queue: a query whose mask holds none of them has nothing to
+    // re-read (ground probes skip the characters that moved since the last query).
+    private int pendingLayers;
+
     internal void QueueMoved(TransformWatch watch)
     {
         if (!watch.queued && watch.world == this)
         {
             watch.queued = true;
             moved.Add(watch);
+            var list = watch.colliders;
+            for (var i = 0; i < list.Count; i++)
+            {
+                pendingLayers |= LayerBit(list[i].GameObject.Layer);
+            }
         }
     }
 
@@ -24,6 +33,17 @@ public sealed partial class PhysicsWorld
         {
             QueueMoved(watch);
         }
+    }
+
+    /// <summary>Brings up to date every collider a query on <paramref name="layerMask"/> can meet.</summary>
+    internal void RefreshFor(int layerMask)
+    {
+        if (refreshedBodyEpoch == bodyEpoch && unshaped.Count == 0 && (pendingLayers & layerMask) == 0)
+        {
+            return;
+        }
+
+        RefreshAll();
     }
 
     /// <summary>Brings every collider up to date; a step or a query starts with this.</summary>
@@ -60,6 +80,7 @@ public sealed partial class PhysicsWorld
         }
 
         moved.Clear();
+        pendingLayers = 0;
         for (var i = unshaped.Count - 1; i >= 0; i--)
         {
             var c = unshaped[i];
@@ -86,6 +107,10 @@ public sealed partial class PhysicsWorld
         }
 
         t.physicsWatch.colliders.Add(c);
+        if (t.physicsWatch.queued)
+        {
+            pendingLayers |= LayerBit(c.GameObject.Layer);
+        }
         ListIfUnshaped(c);
     }
 
@@ -97,6 +122,8 @@ public sealed partial class PhysicsWorld
             watch.colliders.Remove(c);
         }
     }
+
+    private static int LayerBit(int layer) => (uint)layer < LayerMask.LayerCount ? 1 << layer : 0;
 
     private void ListIfUnshaped(Collider c)
     {

@@ -77,6 +77,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
         slots[slot] = c;
         c.slot = slot;
+        c.tracked = c.Transform;
+        SetFilter(c);
         c.epoch++;
         c.shapeDirty = true;
         c.syncedBodyEpoch = -1;
@@ -129,7 +131,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// <summary>Brings one collider's cached shape, bounds and body up to date with its transform.</summary>
     internal void Refresh(Collider c)
     {
-        var version = c.Transform.version;
+        var version = c.tracked!.version;
         var moved = c.syncedVersion != version || c.syncedBodyEpoch != bodyEpoch;
         if (!moved && !c.shapeDirty && c.shape.Kind != ShapeKind.None)
         {
@@ -139,7 +141,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         c.shapeDirty = false;
         c.shape = SafeShape(c, out var broad);
         c.shapeVersion++;
-        c.syncedVersion = c.Transform.version;
+        c.syncedVersion = c.tracked.version;
         if (moved)
         {
             ResolveBody(c);
@@ -153,9 +155,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
     {
         c.syncedBodyEpoch = bodyEpoch;
         Rigidbody? found = null;
-        for (var t = c.Transform; t is not null; t = t.Parent)
+        for (var t = c.tracked; t is not null; t = t.Parent)
         {
-            var b = t.GameObject.GetComponent<Rigidbody>();
+            var b = OwnBody(t.GameObject);
             if (b is not null)
             {
                 found = b.world == this ? b : null;
@@ -174,6 +176,22 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
         // Colliders of one body never meet, so the broad phase need not pair them.
         broadPhase.SetGroup(c.slot, found?.pairGroup ?? 0);
+    }
+
+    /// <summary>What <c>GetComponent&lt;Rigidbody&gt;()</c> gives, without the shared generic code's type
+    /// lookup: every re-read of a moved collider asks this at each level up to its body.</summary>
+    private static Rigidbody? OwnBody(GameObject go)
+    {
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rigidbody b && !b.IsDestroyed)
+            {
+                return b;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The collider's shape now, and its box for the broad phase (worked out once from one bounds read).</summary>

@@ -24,6 +24,41 @@ public sealed class TransformTests
         Assert.Equal(expected, root.Transform.Find(path)?.GameObject.Name);
     }
 
+    [Fact]
+    public void AChildsWorldMatrixFollowsEveryLocalAndParentChangeInAnyOrder()
+    {
+        _ = new HeadlessHost();
+        var root = new GameObject("Root").Transform;
+        var other = new GameObject("Other").Transform;
+        var child = new GameObject("Child").Transform;
+        child.SetParent(root, worldPositionStays: false);
+        var random = new Random(5);
+        Vector3 Any() => new((float)random.NextDouble() * 10f - 5f, (float)random.NextDouble() * 10f - 5f, (float)random.NextDouble() * 10f - 5f);
+
+        for (var i = 0; i < 200; i++)
+        {
+            switch (random.Next(7))
+            {
+                case 0: root.Position = Any(); break;
+                case 1: root.EulerAngles = Any() * 30f; break;
+                case 2: child.LocalPosition = Any(); break;
+                case 3: child.LocalEulerAngles = Any() * 30f; break;
+                case 4: child.LocalScale = Vector3.One + (Any() * 0.1f); break;
+                case 5: child.SetParent(child.Parent == root ? other : root, worldPositionStays: random.Next(2) == 0); break;
+                default: other.LocalScale = Vector3.One + (Any() * 0.1f); break;
+            }
+
+            // Read it every other change, so both cached and fresh states are checked.
+            if (i % 2 == 0)
+            {
+                var local = Matrix4x4.CreateScale(child.LocalScale) * Matrix4x4.CreateFromQuaternion(child.LocalRotation) *
+                            Matrix4x4.CreateTranslation(child.LocalPosition);
+                var expected = local * child.Parent!.LocalToWorldMatrix;
+                Assert.Equal(expected, child.LocalToWorldMatrix);
+            }
+        }
+    }
+
     public static TheoryData<Vector3, Vector3> Directions => new()
     {
         // euler, forward

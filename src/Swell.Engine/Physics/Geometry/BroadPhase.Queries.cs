@@ -5,8 +5,9 @@ namespace Swell.Engine.Geometry;
 /// <summary>Region queries: which ids a box or a ray segment may touch.</summary>
 public sealed partial class BroadPhase
 {
-    /// <summary>Fills <paramref name="results"/> (cleared first) with the ids whose boxes overlap or touch <paramref name="region"/>, ascending.</summary>
-    public void QueryAabb(in Aabb region, List<int> results)
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the ids whose boxes overlap or touch <paramref name="region"/>, ascending.
+    /// With <paramref name="idBits"/>, only ids whose bits share one with <paramref name="mask"/> (a layer mask, say).</summary>
+    public void QueryAabb(in Aabb region, List<int> results, int[]? idBits = null, int mask = -1)
     {
         results.Clear();
         if (Count == 0 || region.HasNaN())
@@ -20,7 +21,7 @@ public sealed partial class BroadPhase
             // Scanning every entry beats visiting more cells than there are entries, and comes out sorted.
             for (int id = 0; id <= highestId; id++)
             {
-                if (entries[id].InUse && entries[id].Bounds.Overlaps(region))
+                if (entries[id].InUse && Passes(idBits, mask, id) && entries[id].Bounds.Overlaps(region))
                 {
                     results.Add(id);
                 }
@@ -40,7 +41,7 @@ public sealed partial class BroadPhase
                     {
                         for (int i = 0; i < ids.Count; i++)
                         {
-                            OfferOverlap(ids[i], region, results);
+                            OfferOverlap(ids[i], region, results, idBits, mask);
                         }
                     }
                 }
@@ -49,7 +50,7 @@ public sealed partial class BroadPhase
 
         for (int i = 0; i < large.Count; i++)
         {
-            OfferOverlap(large[i], region, results);
+            OfferOverlap(large[i], region, results, idBits, mask);
         }
 
         SortIds(results);
@@ -59,8 +60,9 @@ public sealed partial class BroadPhase
     /// Fills <paramref name="results"/> (cleared first) with the ids whose boxes the segment from
     /// <paramref name="origin"/> along <paramref name="direction"/> for <paramref name="maxDistance"/> touches,
     /// ascending. A box holding the origin counts. A zero direction or a negative distance finds nothing.
+    /// <paramref name="idBits"/> and <paramref name="mask"/> filter as in <see cref="QueryAabb"/>.
     /// </summary>
-    public void QueryRay(Vector3 origin, Vector3 direction, float maxDistance, List<int> results)
+    public void QueryRay(Vector3 origin, Vector3 direction, float maxDistance, List<int> results, int[]? idBits = null, int mask = -1)
     {
         results.Clear();
         if (Count == 0 || !(maxDistance >= 0f) || !GeometryMath.TryNormalize(direction, out Vector3 d) ||
@@ -77,13 +79,13 @@ public sealed partial class BroadPhase
             {
                 for (int i = 0; i < column.Count; i++)
                 {
-                    OfferRay(column[i], origin, d, maxDistance, results);
+                    OfferRay(column[i], origin, d, maxDistance, results, idBits, mask);
                 }
             }
 
             for (int i = 0; i < large.Count; i++)
             {
-                OfferRay(large[i], origin, d, maxDistance, results);
+                OfferRay(large[i], origin, d, maxDistance, results, idBits, mask);
             }
 
             SortIds(results);
@@ -95,7 +97,7 @@ public sealed partial class BroadPhase
         {
             for (int id = 0; id <= highestId; id++)
             {
-                if (entries[id].InUse && entries[id].Bounds.IntersectsRay(origin, d, maxDistance))
+                if (entries[id].InUse && Passes(idBits, mask, id) && entries[id].Bounds.IntersectsRay(origin, d, maxDistance))
                 {
                     results.Add(id);
                 }
@@ -111,14 +113,14 @@ public sealed partial class BroadPhase
             {
                 for (int i = 0; i < ids.Count; i++)
                 {
-                    OfferRay(ids[i], origin, d, maxDistance, results);
+                    OfferRay(ids[i], origin, d, maxDistance, results, idBits, mask);
                 }
             }
         }
 
         for (int i = 0; i < large.Count; i++)
         {
-            OfferRay(large[i], origin, d, maxDistance, results);
+            OfferRay(large[i], origin, d, maxDistance, results, idBits, mask);
         }
 
         SortIds(results);
@@ -148,9 +150,12 @@ public sealed partial class BroadPhase
         }
     }
 
-    private void OfferOverlap(int id, in Aabb region, List<int> results)
+    /// <summary>Filtered out before any box test: most of a cell's ids are on layers the query does not want.</summary>
+    private static bool Passes(int[]? idBits, int mask, int id) => idBits is null || (idBits[id] & mask) != 0;
+
+    private void OfferOverlap(int id, in Aabb region, List<int> results, int[]? idBits, int mask)
     {
-        if (marks[id] != mark)
+        if (marks[id] != mark && Passes(idBits, mask, id))
         {
             marks[id] = mark;
             if (entries[id].Bounds.Overlaps(region))
@@ -160,9 +165,9 @@ public sealed partial class BroadPhase
         }
     }
 
-    private void OfferRay(int id, Vector3 origin, Vector3 direction, float maxDistance, List<int> results)
+    private void OfferRay(int id, Vector3 origin, Vector3 direction, float maxDistance, List<int> results, int[]? idBits, int mask)
     {
-        if (marks[id] != mark)
+        if (marks[id] != mark && Passes(idBits, mask, id))
         {
             marks[id] = mark;
             if (entries[id].Bounds.IntersectsRay(origin, direction, maxDistance))

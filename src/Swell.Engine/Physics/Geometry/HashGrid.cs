@@ -138,7 +138,9 @@ internal sealed class HashGrid
             Grow();
         }
 
-        var list = spare.Count > 0 ? spare.Pop() : new List<int>(4);
+        // Roomy from the start: a cell under big characters holds dozens of ids, and regrowing lists taken
+        // back from the pool would allocate during play.
+        var list = spare.Count > 0 ? spare.Pop() : new List<int>(32);
         Place(key, list);
         used++;
         return list;

@@ -82,6 +82,40 @@ public class BroadPhaseTests
         }
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(25f)]
+    public void FilteredQueriesFindTheUnfilteredIdsWhoseBitsMeetTheMask(float cellSize)
+    {
+        var random = new Random(7);
+        var scene = new Scene(cellSize);
+        var bits = new int[500];
+        for (int i = 0; i < 250; i++)
+        {
+            scene.Add(i * 2, RandomBounds(random), random.Next(2) == 0);
+            bits[i * 2] = random.Next(4) == 0 ? 0 : 1 << random.Next(4);
+        }
+
+        var all = new List<int>();
+        var filtered = new List<int>();
+        for (int n = 0; n < 200; n++)
+        {
+            int mask = n % 7 == 0 ? -1 : random.Next(1, 16);
+            Vector3 center = RandomGeometry.Point(random, 35f);
+            float size = n % 10 == 0 ? 60f : RandomGeometry.Range(random, 0f, 6f);
+            var region = Aabb.FromCenterExtents(center, new Vector3(size, size * 0.5f, size));
+            scene.Phase.QueryAabb(region, all);
+            scene.Phase.QueryAabb(region, filtered, bits, mask);
+            Assert.True(all.Where(id => (bits[id] & mask) != 0).SequenceEqual(filtered), $"box query {n} with mask {mask} differs");
+
+            Vector3 direction = n % 3 == 0 ? -Vector3.UnitY : RandomGeometry.Point(random, 1f);
+            float length = n % 25 == 0 ? float.PositiveInfinity : RandomGeometry.Range(random, 0f, 80f);
+            scene.Phase.QueryRay(center, direction, length, all);
+            scene.Phase.QueryRay(center, direction, length, filtered, bits, mask);
+            Assert.True(all.Where(id => (bits[id] & mask) != 0).SequenceEqual(filtered), $"ray query {n} with mask {mask} differs");
+        }
+    }
+
     [Fact]
     public void StaticEntriesNeverPairWithEachOther()
     {
