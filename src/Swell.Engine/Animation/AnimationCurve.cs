@@ -120,9 +120,7 @@ public sealed class AnimationCurve
         }
 
         var dt = b.Time - a.Time;
-
-        // A unit span (the usual 0 to 1 curve) divides exactly by 1, so it skips the division.
-        var s = dt == 1f ? time - a.Time : (time - a.Time) / dt;
+        var s = (time - a.Time) / dt;
         var s2 = s * s;
         var s3 = s2 * s;
         var h00 = (2f * s3) - (3f * s2) + 1f;

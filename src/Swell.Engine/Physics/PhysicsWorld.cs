@@ -205,12 +205,13 @@ public sealed partial class PhysicsWorld : IEngineSystem
             s = default;
         }
 
-        broad = s.Kind == ShapeKind.None ? new Aabb(Vector3.Zero, Vector3.Zero) : b.Expand(ContactOffset);
+        broad = BroadBounds(s, b);
         return s;
     }
 
-    private static Aabb BroadBounds(in ColliderShape s) =>
-        s.Kind == ShapeKind.None
-            ? new Aabb(Vector3.Zero, Vector3.Zero)
-            : s.Bounds.Expand(ContactOffset);
+    private static Aabb BroadBounds(in ColliderShape s) => BroadBounds(s, s.Bounds);
+
+    // A shape's box grown by the contact offset; none for a collider without a usable shape.
+    private static Aabb BroadBounds(in ColliderShape s, in Aabb bounds) =>
+        s.Kind == ShapeKind.None ? new Aabb(Vector3.Zero, Vector3.Zero) : bounds.Expand(ContactOffset);
 }

@@ -179,31 +179,12 @@ public sealed class UiSystem : IEngineSystem
 
     private void Note(RectTransform rect)
     {
-        var components = rect.GameObject.components;
-        var controls = false;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case ContentSizeFitter:
-                    controls = true;
-                    break;
-                case LayoutGroup group:
-                    controls = true;
-                    group.NoteChildOrder();
-                    break;
-                case Text or Image:
-                    break;
-                case ILayoutElement:
-                    foreignElements = true;
-                    break;
-            }
-        }
-
-        if (controls)
+        if (LayoutRebuilder.Inspect(rect.GameObject, out var foreign))
         {
             controlled.Add(rect);
         }
+
+        foreignElements |= foreign;
     }
 
     private static void InsertById<T>(List<T> list, T item)

@@ -59,21 +59,8 @@ public static class LayoutRebuilder
     private static bool InStep(RectTransform rect)
     {
         var inStep = rect.IsInStep();
-        var components = rect.GameObject.components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case LayoutGroup group:
-                    group.NoteChildOrder();
-                    break;
-                case ContentSizeFitter or Text or Image:
-                    break;
-                case ILayoutElement:
-                    inStep = false;
-                    break;
-            }
-        }
+        Inspect(rect.GameObject, out var foreign);
+        inStep &= !foreign;
 
         var kids = rect.Transform.children;
         for (var i = 0; i < kids.Count; i++)
@@ -86,6 +73,36 @@ public static class LayoutRebuilder
         }
 
         return inStep;
+    }
+
+    /// <summary>Whether the object has a size fitter or a layout group (each group notes its child order), and
+    /// in <paramref name="foreign"/> whether it has a layout element of the game's own kinds, which changes
+    /// without telling.</summary>
+    internal static bool Inspect(GameObject go, out bool foreign)
+    {
+        var controls = false;
+        foreign = false;
+        var components = go.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case ContentSizeFitter:
+                    controls = true;
+                    break;
+                case LayoutGroup group:
+                    controls = true;
+                    group.NoteChildOrder();
+                    break;
+                case Text or Image:
+                    break;
+                case ILayoutElement:
+                    foreign = true;
+                    break;
+            }
+        }
+
+        return controls;
     }
 
     /// <summary>Live for layout: active in the scene, or, for a template, switched on.</summary>

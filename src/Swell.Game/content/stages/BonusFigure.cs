@@ -48,7 +48,7 @@ internal static class BonusFigure
         var shadow = go.CreateChild("Shadow");
         shadow.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
         shadow.Transform.LocalScale = new Vector3(2.8f, 0.02f, 2.8f);
-        Render(shadow, new Color(0f, 0f, 0f, 0.35f), PrimitiveMesh.Cylinder).CastShadows = false;
+        StageKit.Render(shadow, new Color(0f, 0f, 0f, 0.35f), PrimitiveMesh.Cylinder).CastShadows = false;
 
         var animator = go.AddComponent<Animator>();
         animator.Controller = Controller();
@@ -154,15 +154,7 @@ internal static class BonusFigure
         var go = parent.CreateChild(name);
         go.Transform.LocalPosition = at;
         go.Transform.LocalScale = size;
-        Render(go, color, mesh);
+        StageKit.Render(go, color, mesh);
         return go;
-    }
-
-    private static MeshRenderer Render(GameObject go, Color color, PrimitiveMesh mesh)
-    {
-        var r = go.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.Material = new Material(go.Name, color);
-        return r;
     }
 }

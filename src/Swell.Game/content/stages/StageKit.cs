@@ -131,10 +131,12 @@ internal sealed class StageKit
 
     private static void Solid(GameObject go) => go.AddComponent<BoxCollider>();
 
-    private static void Render(GameObject go, Color color, PrimitiveMesh mesh = PrimitiveMesh.Cube)
+    /// <summary>A plain renderer in one colour, with a material of its own named after the object.</summary>
+    internal static MeshRenderer Render(GameObject go, Color color, PrimitiveMesh mesh = PrimitiveMesh.Cube)
     {
         var r = go.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.Material = new Material(go.Name, color);
+        return r;
     }
 }
