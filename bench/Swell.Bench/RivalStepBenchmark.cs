@@ -7,7 +7,7 @@ using Swell.Game.Flow;
 namespace Swell.Bench;
 
 /// <summary>One frame of the real game with one physics step in it, during a run: on the first stage the
-/// player and its 7 rivals, on the battle map 20 rivals (the player standing by). Each iteration starts from
+/// player (standing by) and its 7 rivals, on the battle map 20 rivals. Each iteration starts from
 /// a fresh spawn and a settled second of play, so the rivals wander, flee, turn at edges, scan and touch one
 /// another throughout. The baseline is the same frame before the run starts: the difference is what the
 /// rivals cost. Budget for the battle: well under 100 microseconds and 0 bytes a step.</summary>
@@ -62,6 +62,13 @@ public class RivalStepBenchmark
         if (play && Map == "Battle")
         {
             hub.world!.ai!.StartGame();
+        }
+
+        if (Map == "Battle")
+        {
+            // The battle is measured for its 20 rivals alone: a standing player would be absorbed within the
+            // run and open the loss screen, which is not a cost of the step.
+            GameObject.FindWithTag("Player")?.SetActive(false);
         }
         else if (play)
         {

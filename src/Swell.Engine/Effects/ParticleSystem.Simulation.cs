@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Swell.Engine;
 
 /// <summary>The simulation: ageing and moving the living particles, then emission over the frame (rate and
@@ -16,6 +18,18 @@ public sealed partial class ParticleSystem
     private uint rng;
     private bool seeded;
     private int plays;
+
+    // Some living particle's size (colour) was last set by the curve (gradient), so dropping that setting
+    // still needs one pass to put the start values back.
+    private bool sizeShaped;
+    private bool colorShaped;
+
+    // The object's frame as last read for world emission, kept while the transform has not moved.
+    private Transform? frameOf;
+    private int frameVersion;
+    private Matrix4x4 frameToWorld;
+    private Quaternion frameRotation;
+    private float frameSizeScale;
 
     internal void Advance(float deltaTime)
     {
@@ -48,26 +62,93 @@ public sealed partial class ParticleSystem
         // The settings are read once per frame, not once per particle.
         var curve = SizeCurve;
         var gradient = ColorOverLifetime;
-        var all = particles;
-        var n = count;
-        for (var i = 0; i < n; i++)
+        var alive = particles.AsSpan(0, count);
+        var restoreSize = curve is null && sizeShaped;
+        var restoreColor = gradient is null && colorShaped;
+        if (curve is null && gradient is null && !restoreSize && !restoreColor)
+        {
+            // Sizes and colours are still the start values they took at birth: only motion changes.
+            count = Move(alive, dt, gravity);
+            return;
+        }
+
+        count = MoveAndShade(alive, dt, gravity, curve, gradient, restoreSize, restoreColor);
+
+        // Every survivor now holds this frame's shading, the start values where a setting is gone.
+        sizeShaped = curve is not null;
+        colorShaped = gradient is not null;
+    }
+
+    /// <summary>Ages and moves the particles, dropping the dead ones; returns how many live on.</summary>
+    private static int Move(Span<Particle> all, float dt, Vector3 gravity)
+    {
+        var n = all.Length;
+        var i = 0;
+        while (i < n)
         {
             ref var p = ref all[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            var age = p.Age + dt;
+            if (age >= p.Lifetime)
             {
                 // Keep the array dense: the last particle takes this slot, and is looked at next.
                 p = all[--n];
-                i--;
                 continue;
             }
 
-            p.Velocity += gravity;
-            p.Position += p.Velocity * dt;
-            Shade(ref p, curve, gradient);
+            p.Age = age;
+            var velocity = p.Velocity + gravity;
+            p.Velocity = velocity;
+            p.Position += velocity * dt;
+            i++;
         }
 
-        count = n;
+        return n;
+    }
+
+    /// <summary><see cref="Move"/>, then the size and colour of the living: shaped where a setting is given,
+    /// put back to the start value where one was dropped, and left alone otherwise.</summary>
+    private static int MoveAndShade(
+        Span<Particle> all, float dt, Vector3 gravity, AnimationCurve? curve, Gradient? gradient, bool restoreSize, bool restoreColor)
+    {
+        var n = all.Length;
+        var i = 0;
+        while (i < n)
+        {
+            ref var p = ref all[i];
+            var age = p.Age + dt;
+            if (age >= p.Lifetime)
+            {
+                p = all[--n];
+                continue;
+            }
+
+            p.Age = age;
+            var velocity = p.Velocity + gravity;
+            p.Velocity = velocity;
+            p.Position += velocity * dt;
+            var t = p.NormalizedAge;
+            if (curve is not null)
+            {
+                p.Size = p.StartSize * curve.Evaluate(t);
+            }
+            else if (restoreSize)
+            {
+                p.Size = p.StartSize;
+            }
+
+            if (gradient is not null)
+            {
+                p.Color = p.StartColor * gradient.Evaluate(t);
+            }
+            else if (restoreColor)
+            {
+                p.Color = p.StartColor;
+            }
+
+            i++;
+        }
+
+        return n;
     }
 
     private void EmitOver(float dt)
@@ -129,22 +210,49 @@ public sealed partial class ParticleSystem
         }
     }
 
-    private void Spawn(bool world, in Matrix4x4 toWorld, Quaternion rotation, float sizeScale)
+    /// <summary>Emits up to <paramref name="emitCount"/> particles while there is room, with the settings and
+    /// the object's frame read once for the batch and the random state kept in a local.</summary>
+    private void EmitBatch(int emitCount)
     {
-        var lifetime = StartLifetime.At(Next());
+        var max = Math.Clamp(MaxParticles, 0, ParticleLimit);
+        if (count >= max)
+        {
+            return;
+        }
+
+        var batch = new Batch(this);
+        var r = rng;
+        for (var i = 0; i < emitCount && count < max; i++)
+        {
+            if (count == particles.Length)
+            {
+                Grow(max);
+            }
+
+            Spawn(in batch, ref r);
+        }
+
+        rng = r;
+        sizeShaped |= batch.Curve is not null;
+        colorShaped |= batch.Gradient is not null;
+    }
+
+    private void Spawn(in Batch b, ref uint r)
+    {
+        var lifetime = b.Lifetime.At(Next(ref r));
         if (!(lifetime > 0f))
         {
             return;
         }
 
-        var (position, direction) = SampleShape();
-        var velocity = direction * StartSpeed.At(Next());
-        var size = StartSize.At(Next());
-        if (world)
+        var (position, direction) = SampleShape(in b, ref r);
+        var velocity = direction * b.Speed.At(Next(ref r));
+        var size = b.Size.At(Next(ref r));
+        if (b.World)
         {
-            position = Vector3.Transform(position, toWorld);
-            velocity = Vector3.Transform(velocity, rotation);
-            size *= sizeScale;
+            position = Vector3.Transform(position, b.ToWorld);
+            velocity = Vector3.Transform(velocity, b.Rotation);
+            size *= b.SizeScale;
         }
 
         ref var p = ref particles[count++];
@@ -153,8 +261,17 @@ public sealed partial class ParticleSystem
         p.Age = 0f;
         p.Lifetime = lifetime;
         p.StartSize = size;
-        p.StartColor = StartColor.At(Next());
-        Shade(ref p, SizeCurve, ColorOverLifetime);
+        p.StartColor = b.Color.At(Next(ref r));
+        if (b.Curve is null && b.Gradient is null)
+        {
+            // A newborn's age is 0, so unshaped values are the start values.
+            p.Size = size;
+            p.Color = p.StartColor;
+        }
+        else
+        {
+            Shade(ref p, b.Curve, b.Gradient);
+        }
     }
 
     /// <summary>The size curve that shapes particles, or null when none does (absent or without keys).</summary>
@@ -167,58 +284,46 @@ public sealed partial class ParticleSystem
         p.Color = gradient is null ? p.StartColor : p.StartColor * gradient.Evaluate(age);
     }
 
-    private (Vector3 Position, Vector3 Direction) SampleShape()
+    private static (Vector3 Position, Vector3 Direction) SampleShape(in Batch b, ref uint r)
     {
-        var radius = MathF.Max(Radius, 0f);
-        if (Shape == ParticleShape.Sphere)
+        if (b.Shape == ParticleShape.Sphere)
         {
-            var dir = RandomDirection();
-            return (dir * (radius * MathF.Cbrt(Next())), dir);
+            var dir = RandomDirection(ref r);
+            return (dir * (b.Radius * MathF.Cbrt(Next(ref r))), dir);
         }
 
-        if (Shape == ParticleShape.Box)
+        if (b.Shape == ParticleShape.Box)
         {
-            var b = BoxSize;
-            return (new Vector3((Next() - 0.5f) * b.X, (Next() - 0.5f) * b.Y, (Next() - 0.5f) * b.Z), Vector3.UnitZ);
+            var box = b.Box;
+            return (new Vector3((Next(ref r) - 0.5f) * box.X, (Next(ref r) - 0.5f) * box.Y, (Next(ref r) - 0.5f) * box.Z),
+                Vector3.UnitZ);
         }
 
         // Cone: rim particles lean out by the full angle, centre ones fly straight.
-        var spread = MathF.Sqrt(Next());
-        var (sin, cos) = MathF.SinCos(Next() * 2f * MathF.PI);
-        var tilt = Math.Clamp(ConeAngle, 0f, 90f) * MathUtil.Deg2Rad * spread;
+        var spread = MathF.Sqrt(Next(ref r));
+        var (sin, cos) = MathF.SinCos(Next(ref r) * 2f * MathF.PI);
+        var tilt = b.ConeTilt * spread;
         var (st, ct) = MathF.SinCos(tilt);
-        return (new Vector3(cos * spread * radius, sin * spread * radius, 0f), new Vector3(st * cos, st * sin, ct));
+        return (new Vector3(cos * spread * b.Radius, sin * spread * b.Radius, 0f), new Vector3(st * cos, st * sin, ct));
     }
 
-    private Vector3 RandomDirection()
+    private static Vector3 RandomDirection(ref uint r)
     {
-        var z = (Next() * 2f) - 1f;
-        var around = Next() * 2f * MathF.PI;
-        var r = MathF.Sqrt(MathF.Max(0f, 1f - (z * z)));
+        var z = (Next(ref r) * 2f) - 1f;
+        var around = Next(ref r) * 2f * MathF.PI;
+        var rr = MathF.Sqrt(MathF.Max(0f, 1f - (z * z)));
         var (sin, cos) = MathF.SinCos(around);
-        return new Vector3(r * cos, r * sin, z);
+        return new Vector3(rr * cos, rr * sin, z);
     }
 
-    /// <summary>Grows the array up to <see cref="MaxParticles"/>, at once to what the emission and bursts
+    /// <summary>Grows the full array toward <paramref name="max"/>, at once to what the emission and bursts
     /// can keep alive and by doubling past that, so a system that never fills up never pays for the whole
     /// limit, and a warmed-up one allocates no more.</summary>
-    private bool HasRoom()
+    private void Grow(int max)
     {
-        var max = Math.Clamp(MaxParticles, 0, ParticleLimit);
-        if (count >= max)
-        {
-            return false;
-        }
-
-        if (count < particles.Length)
-        {
-            return true;
-        }
-
         var grown = new Particle[Math.Min(max, Math.Max(Math.Max(16, particles.Length * 2), ExpectedPeak()))];
         Array.Copy(particles, grown, count);
         particles = grown;
-        return true;
     }
 
     /// <summary>About the most particles the current rate and bursts keep alive at once.</summary>
@@ -252,14 +357,61 @@ public sealed partial class ParticleSystem
         return (uint)x;
     }
 
-    /// <summary>A uniform draw in [0, 1) (xorshift32).</summary>
-    private float Next()
+    /// <summary>A uniform draw in [0, 1) (xorshift32), advancing <paramref name="state"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Next(ref uint state)
     {
-        var x = rng;
+        var x = state;
         x ^= x << 13;
         x ^= x >> 17;
         x ^= x << 5;
-        rng = x;
+        state = x;
         return (x >> 8) * (1f / 16777216f);
+    }
+
+    /// <summary>What every particle of one emitted batch shares: the settings, and for world simulation the
+    /// object's frame at the time of the batch.</summary>
+    private readonly struct Batch
+    {
+        public readonly Matrix4x4 ToWorld;
+        public readonly Quaternion Rotation;
+        public readonly ColorRange Color;
+        public readonly FloatRange Lifetime;
+        public readonly FloatRange Speed;
+        public readonly FloatRange Size;
+        public readonly Vector3 Box;
+        public readonly float SizeScale;
+        public readonly float Radius;
+        public readonly float ConeTilt;
+        public readonly ParticleShape Shape;
+        public readonly bool World;
+        public readonly AnimationCurve? Curve;
+        public readonly Gradient? Gradient;
+
+        public Batch(ParticleSystem system)
+        {
+            World = system.SimulationSpace == ParticleSystemSimulationSpace.World;
+            if (World)
+            {
+                system.ReadFrame(out ToWorld, out Rotation, out SizeScale);
+            }
+            else
+            {
+                ToWorld = Matrix4x4.Identity;
+                Rotation = Quaternion.Identity;
+                SizeScale = 1f;
+            }
+
+            Lifetime = system.StartLifetime;
+            Speed = system.StartSpeed;
+            Size = system.StartSize;
+            Color = system.StartColor;
+            Shape = system.Shape;
+            Radius = MathF.Max(system.Radius, 0f);
+            Box = system.BoxSize;
+            ConeTilt = Math.Clamp(system.ConeAngle, 0f, 90f) * MathUtil.Deg2Rad;
+            Curve = system.SizeCurve;
+            Gradient = system.ColorOverLifetime;
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Swell.Engine;
 
 /// <summary>A CPU particle emitter. Settings are the values an editor would set; <see cref="Play"/>,
@@ -114,16 +116,7 @@ public sealed partial class ParticleSystem : EffectBehaviour
             Reseed();
         }
 
-        // World particles are placed by the object's frame, read once for the whole batch.
-        var world = SimulationSpace == ParticleSystemSimulationSpace.World;
-        var toWorld = world ? Transform.LocalToWorldMatrix : Matrix4x4.Identity;
-        var rotation = world ? Transform.Rotation : Quaternion.Identity;
-        var s = world ? Transform.LossyScale : Vector3.One;
-        var sizeScale = (MathF.Abs(s.X) + MathF.Abs(s.Y) + MathF.Abs(s.Z)) / 3f;
-        for (var i = 0; i < emitCount && HasRoom(); i++)
-        {
-            Spawn(world, in toWorld, rotation, sizeScale);
-        }
+        EmitBatch(emitCount);
     }
 
     internal override void EngineEnable()
@@ -147,6 +140,36 @@ public sealed partial class ParticleSystem : EffectBehaviour
         emitDebt = 0f;
         seeded = false;
         plays = 0;
+        sizeShaped = false;
+        colorShaped = false;
+        frameOf = null;
+    }
+
+    /// <summary>The object's frame for world emission, read again (walking the parents for the scale) only
+    /// when the transform has moved since the last batch: its version changes with every move.</summary>
+    private void ReadFrame(out Matrix4x4 toWorld, out Quaternion rotation, out float sizeScale)
+    {
+        var t = Transform;
+        if (!ReferenceEquals(frameOf, t) || frameVersion != t.version)
+        {
+            RereadFrame(t);
+        }
+
+        toWorld = frameToWorld;
+        rotation = frameRotation;
+        sizeScale = frameSizeScale;
+    }
+
+    // Kept out of line: inlined, the transform's refresh crowds the spawn loop out of the inliner's budget.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void RereadFrame(Transform t)
+    {
+        frameToWorld = t.LocalToWorldMatrix;
+        frameRotation = t.Rotation;
+        var s = t.LossyScale;
+        frameSizeScale = (MathF.Abs(s.X) + MathF.Abs(s.Y) + MathF.Abs(s.Z)) / 3f;
+        frameVersion = t.version;
+        frameOf = t;
     }
 
     private protected override void Join(EffectsRegistry to) => to.Particles.Add(this);

@@ -136,6 +136,96 @@ public sealed class ParticleMotionTests
     }
 
     [Fact]
+    public void WorldBatchesTakeTheFrameOfAParentThatMovedTurnedOrScaledSinceTheLastBatch()
+    {
+        var rival = new GameObject("rival");
+        var sparks = Burst(p =>
+        {
+            p.StartSpeed = 1f;
+            p.Shape = ParticleShape.Box;
+            p.BoxSize = Vector3.Zero;
+            p.SimulationSpace = ParticleSystemSimulationSpace.World;
+        });
+        sparks.Transform.SetParent(rival.Transform);
+        sparks.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        sparks.Emit(1);
+
+        // Only the parent changes: the effect's own transform is never touched.
+        rival.Transform.Position = new Vector3(4f, 0f, 0f);
+        rival.Transform.Rotation = QuaternionUtil.Euler(new Vector3(0f, 90f, 0f));
+        rival.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        sparks.Emit(1);
+        sparks.Emit(1);
+
+        var before = sparks.Particles[0];
+        Assert.True(Vector3.Distance(new Vector3(0f, 1f, 0f), before.Position) < 1e-5f, $"first batch at {before.Position}");
+        Assert.Equal(1f, before.Size, 1e-6f);
+        for (var i = 1; i < 3; i++)
+        {
+            var after = sparks.Particles[i];
+            Assert.True(Vector3.Distance(new Vector3(4f, 2f, 0f), after.Position) < 1e-5f, $"batch {i} at {after.Position}");
+            Assert.True(Vector3.Distance(Vector3.UnitX, after.Velocity) < 1e-5f, $"batch {i} flying {after.Velocity}");
+            Assert.Equal(2f, after.Size, 1e-6f);
+        }
+    }
+
+    [Theory]
+    [InlineData("never")]
+    [InlineData("size")]
+    [InlineData("colour")]
+    [InlineData("both")]
+    [InlineData("emptied curve")]
+    public void ParticlesWithoutOverLifetimeSettingsKeepTheirStartValuesAndDroppingOnePutsThemBack(string dropped)
+    {
+        var shaped = dropped != "never";
+        var ps = Burst(p =>
+        {
+            p.StartLifetime = FloatRange.Between(1.5f, 2f);
+            p.StartSize = FloatRange.Between(1f, 3f);
+            p.StartColor = ColorRange.Between(Color.Red, Color.Blue.WithAlpha(0.5f));
+            p.GravityModifier = 1f;
+            if (shaped)
+            {
+                p.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
+                p.ColorOverLifetime = Gradient.Between(Color.White, Color.Clear);
+            }
+        });
+        ps.Emit(20);
+        host.StepFrames(3);
+
+        var sizeKept = dropped is "size" or "both" or "emptied curve";
+        var colourKept = dropped is "colour" or "both";
+        if (dropped == "emptied curve")
+        {
+            ps.SizeOverLifetime = new AnimationCurve();
+        }
+        else if (sizeKept)
+        {
+            ps.SizeOverLifetime = null;
+        }
+
+        if (colourKept)
+        {
+            ps.ColorOverLifetime = null;
+        }
+
+        // The frame after the change puts the start values back; the ones after keep them.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            host.Step();
+            foreach (var p in ps.Particles)
+            {
+                var t = p.NormalizedAge;
+                Assert.Equal(!shaped || sizeKept ? p.StartSize : p.StartSize * (1f - t), p.Size, 1e-5f);
+                Assert.Equal(!shaped || colourKept ? p.StartColor.A : p.StartColor.A * (1f - t), p.Color.A, 1e-5f);
+                Assert.Equal(!shaped || colourKept ? p.StartColor.B : p.StartColor.B * (1f - t), p.Color.B, 1e-5f);
+            }
+        }
+
+        Assert.Equal(20, ps.ParticleCount);
+    }
+
+    [Fact]
     public void SizeAndColourFollowTheirOverLifetimeSettings()
     {
         var ps = Burst(p =>

@@ -8,7 +8,6 @@ public sealed partial class BroadPhase
     // Ids whose bounds moved since the pairs were last found, so an update re-tests only those.
     private readonly List<int> changed = [];
     private readonly List<BroadPhasePair> freshPairs = [];
-    private readonly List<BroadPhasePair> unsortedPairs = [];
     private int[] pairStarts = new int[16];
     private int structureVersion;
     private int pairedStructureVersion = -1;
@@ -19,31 +18,8 @@ public sealed partial class BroadPhase
     /// </summary>
     public void FindPairs(List<BroadPhasePair> results)
     {
-        results.Clear();
-        for (int a = 0; a <= highestId; a++)
-        {
-            ref Entry entry = ref entries[a];
-            if (!entry.InUse || entry.IsStatic)
-            {
-                continue;
-            }
-
-            NextMark();
-            marks[a] = mark;
-            if (entry.IsLarge)
-            {
-                for (int b = 0; b <= highestId; b++)
-                {
-                    OfferPair(a, entry.Bounds, b, results);
-                }
-            }
-            else
-            {
-                OfferCellPairs(a, entry.Bounds, entry.Cells, results);
-            }
-        }
-
-        SortPairs(results);
+        int found = SweepPairs();
+        SortPairs(sweptPairs.AsSpan(0, found), results);
         ForgetChanges();
     }
 
@@ -109,15 +85,11 @@ public sealed partial class BroadPhase
         pairedStructureVersion = structureVersion;
     }
 
-    /// <summary>Sorts by lower id with a counting sort (ids are small), then each lower id's few pairs by
-    /// the higher id; cheaper than a general sort of a few hundred pairs.</summary>
-    private void SortPairs(List<BroadPhasePair> results)
+    /// <summary>Puts <paramref name="found"/> into <paramref name="results"/>, lower id first and sorted: by
+    /// lower id with a counting sort (ids are small), then each lower id's few pairs by the higher id; cheaper
+    /// than a general sort of a few hundred pairs.</summary>
+    private void SortPairs(Span<SweptPair> found, List<BroadPhasePair> results)
     {
-        if (results.Count < 2)
-        {
-            return;
-        }
-
         int buckets = highestId + 2;
         if (pairStarts.Length < buckets)
         {
@@ -125,9 +97,14 @@ public sealed partial class BroadPhase
         }
 
         Array.Clear(pairStarts, 0, buckets);
-        foreach (BroadPhasePair p in results)
+        foreach (ref SweptPair p in found)
         {
-            pairStarts[p.A + 1]++;
+            // Ids are non-negative, so the difference cannot overflow; no branch on which is lower.
+            int difference = p.Second - p.First;
+            int lowerBy = difference & (difference >> 31);
+            p.First += lowerBy;
+            p.Second -= lowerBy;
+            pairStarts[p.First + 1]++;
         }
 
         for (int i = 1; i < buckets; i++)
@@ -135,20 +112,25 @@ public sealed partial class BroadPhase
             pairStarts[i] += pairStarts[i - 1];
         }
 
-        unsortedPairs.Clear();
-        unsortedPairs.AddRange(results);
+        results.Clear();
+        CollectionsMarshal.SetCount(results, found.Length);
         Span<BroadPhasePair> sorted = CollectionsMarshal.AsSpan(results);
-        foreach (BroadPhasePair p in unsortedPairs)
+        foreach (SweptPair p in found)
         {
-            sorted[pairStarts[p.A]++] = p;
+            sorted[pairStarts[p.First]++] = new BroadPhasePair(p.First, p.Second);
         }
 
         // Each bucket's start has moved to its end.
         int start = 0;
         for (int a = 0; a < buckets - 1; a++)
         {
-            SortRun(sorted[start..pairStarts[a]]);
-            start = pairStarts[a];
+            int end = pairStarts[a];
+            if (end - start > 1)
+            {
+                SortRun(sorted[start..end]);
+            }
+
+            start = end;
         }
     }
 
@@ -166,52 +148,6 @@ public sealed partial class BroadPhase
             }
 
             run[j + 1] = p;
-        }
-    }
-
-    private void OfferCellPairs(int a, in Aabb bounds, in CellRange range, List<BroadPhasePair> results)
-    {
-        for (int x = range.MinX; x <= range.MaxX; x++)
-        {
-            for (int y = range.MinY; y <= range.MaxY; y++)
-            {
-                for (int z = range.MinZ; z <= range.MaxZ; z++)
-                {
-                    if (grid.TryGetCell(x, y, z, out List<int> ids))
-                    {
-                        for (int i = 0; i < ids.Count; i++)
-                        {
-                            OfferPair(a, bounds, ids[i], results);
-                        }
-                    }
-                }
-            }
-        }
-
-        for (int i = 0; i < large.Count; i++)
-        {
-            OfferPair(a, bounds, large[i], results);
-        }
-    }
-
-    /// <summary>Records a pair once: two moving ids pair from the lower id's side, a static one from the mover's.</summary>
-    private void OfferPair(int a, in Aabb bounds, int b, List<BroadPhasePair> results)
-    {
-        if (marks[b] == mark)
-        {
-            return;
-        }
-
-        marks[b] = mark;
-        ref Entry other = ref entries[b];
-        if (!other.InUse || (!other.IsStatic && b < a) || SameGroup(a, other))
-        {
-            return;
-        }
-
-        if (bounds.Overlaps(other.Bounds))
-        {
-            results.Add(new BroadPhasePair(a, b));
         }
     }
 

@@ -3,7 +3,8 @@ namespace Swell.Engine.Geometry;
 /// <summary>
 /// Finds which boxes may touch, keyed by small non-negative int ids (collider indices: storage grows with
 /// the largest id). Boxes live in a uniform hash grid; a box spanning more than <c>maxCellsPerEntry</c>
-/// cells (a big floor) is kept in a short list checked against everything instead. Static entries never
+/// cells (a big floor) is kept in a short list checked against everything instead; queries and pair updates
+/// read the grid, while a full pair search sweeps lists sorted along x. Static entries never
 /// pair with each other, nor do entries of one group (the colliders of one body). Results come out in a
 /// fixed order (pairs by lower id, then higher; ids ascending) and, once the internal lists have grown, no
 /// call allocates.
@@ -105,6 +106,7 @@ public sealed partial class BroadPhase
         }
 
         NoteChanged(id, ref entry);
+        sweepStaticsMoved |= entry.IsStatic;
         Entry moved = MakeEntry(bounds, entry.IsStatic);
         moved.Group = entry.Group;
         if (moved.IsLarge == entry.IsLarge && moved.Cells.Equals(entry.Cells))
