@@ -33,10 +33,15 @@ public sealed class Transform : Component
     // Bumped whenever the world matrix may have changed, so physics re-reads only moved colliders.
     internal int version;
 
+    // Moves on every re-parenting anywhere, so that physics knows when a collider may have changed body.
+    private static int hierarchyEpoch;
+
     // Set while colliders of a physics world sit on this transform; told of each move.
     internal TransformWatch? physicsWatch;
 
     public Transform? Parent => parent;
+
+    internal static int HierarchyEpoch => Volatile.Read(ref hierarchyEpoch);
 
     public Transform Root
     {
@@ -160,6 +165,7 @@ public sealed class Transform : Component
         var worldScale = LossyScale;
         parent?.children.Remove(this);
         parent = newParent;
+        Interlocked.Increment(ref hierarchyEpoch);
         newParent?.children.Add(this);
         if (worldPositionStays)
         {

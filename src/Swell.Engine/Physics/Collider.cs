@@ -19,6 +19,7 @@ public abstract class Collider : Behaviour
     internal long order;
     internal int syncedVersion = -1;
     internal int syncedBodyEpoch = -1;
+    internal int syncedHierarchy = -1;
     internal bool shapeDirty = true;
     internal bool registeredStatic;
     internal bool listedUnshaped;
@@ -117,6 +118,7 @@ public abstract class Collider : Behaviour
         order = Interlocked.Increment(ref nextOrder);
         syncedVersion = -1;
         syncedBodyEpoch = -1;
+        syncedHierarchy = -1;
         shapeDirty = true;
         registeredStatic = false;
         listedUnshaped = false;

@@ -142,7 +142,10 @@ public sealed partial class PhysicsWorld : IEngineSystem
         c.shape = SafeShape(c, out var broad);
         c.shapeVersion++;
         c.syncedVersion = c.tracked.version;
-        if (moved)
+
+        // A move keeps the collider under the same body; only a body coming or going, or a re-parenting,
+        // can change which one it belongs to.
+        if (c.syncedBodyEpoch != bodyEpoch || c.syncedHierarchy != Transform.HierarchyEpoch)
         {
             ResolveBody(c);
         }
@@ -154,6 +157,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     private void ResolveBody(Collider c)
     {
         c.syncedBodyEpoch = bodyEpoch;
+        c.syncedHierarchy = Transform.HierarchyEpoch;
         Rigidbody? found = null;
         for (var t = c.tracked; t is not null; t = t.Parent)
         {

@@ -2,14 +2,14 @@ namespace Swell.Engine.Navigation.Grid;
 
 /// <summary>
 /// The A* open set: a binary min-heap of cell indices keyed by (f, h, index), so equal costs always pop in
-/// the same order. Keeps its arrays between searches; a cell's slot is found in O(1) for decrease-key.
+/// the same order. Keeps its arrays between searches; a cell's slot is found in O(1) for decrease-key. The
+/// keys live in the heap's own entries: sifting then reads memory in heap order instead of jumping around
+/// per-cell arrays, which a search mostly pays for in cache misses.
 /// </summary>
 internal sealed class NavOpenHeap
 {
-    private int[] items = [];
+    private Node[] items = [];
     private int[] slot = [];
-    private float[] f = [];
-    private float[] h = [];
 
     public int Count { get; private set; }
 
@@ -18,10 +18,8 @@ internal sealed class NavOpenHeap
     {
         if (slot.Length < cellCount)
         {
-            items = new int[cellCount];
+            items = new Node[cellCount];
             slot = new int[cellCount];
-            f = new float[cellCount];
-            h = new float[cellCount];
             Array.Fill(slot, -1);
             Count = 0;
             return;
@@ -29,7 +27,7 @@ internal sealed class NavOpenHeap
 
         for (int i = 0; i < Count; i++)
         {
-            slot[items[i]] = -1;
+            slot[items[i].Cell] = -1;
         }
 
         Count = 0;
@@ -40,74 +38,64 @@ internal sealed class NavOpenHeap
     /// <summary>Adds the cell, or lowers its key if it is already waiting.</summary>
     public void PushOrDecrease(int cell, float fScore, float hScore)
     {
-        f[cell] = fScore;
-        h[cell] = hScore;
         int at = slot[cell];
         if (at < 0)
         {
             at = Count++;
-            items[at] = cell;
-            slot[cell] = at;
         }
 
-        SiftUp(at);
+        SiftUp(at, new Node(cell, fScore, hScore));
     }
 
     public int Pop()
     {
-        int top = items[0];
+        int top = items[0].Cell;
         slot[top] = -1;
         Count--;
         if (Count > 0)
         {
-            int last = items[Count];
-            items[0] = last;
-            slot[last] = 0;
-            SiftDown(0);
+            SiftDown(0, items[Count]);
         }
 
         return top;
     }
 
-    private bool Less(int a, int b)
+    private static bool Less(in Node a, in Node b)
     {
-        if (f[a] != f[b])
+        if (a.F != b.F)
         {
-            return f[a] < f[b];
+            return a.F < b.F;
         }
 
-        if (h[a] != h[b])
+        if (a.H != b.H)
         {
-            return h[a] < h[b];
+            return a.H < b.H;
         }
 
-        return a < b;
+        return a.Cell < b.Cell;
     }
 
-    private void SiftUp(int at)
+    /// <summary>Puts <paramref name="node"/> at <paramref name="at"/> or above, wherever its key belongs.</summary>
+    private void SiftUp(int at, Node node)
     {
-        int cell = items[at];
         while (at > 0)
         {
             int parent = (at - 1) >> 1;
-            int parentCell = items[parent];
-            if (!Less(cell, parentCell))
+            if (!Less(node, items[parent]))
             {
                 break;
             }
 
-            items[at] = parentCell;
-            slot[parentCell] = at;
+            Place(at, items[parent]);
             at = parent;
         }
 
-        items[at] = cell;
-        slot[cell] = at;
+        Place(at, node);
     }
 
-    private void SiftDown(int at)
+    /// <summary>Puts <paramref name="node"/> at <paramref name="at"/> or below, wherever its key belongs.</summary>
+    private void SiftDown(int at, Node node)
     {
-        int cell = items[at];
         while (true)
         {
             int child = (2 * at) + 1;
@@ -122,18 +110,23 @@ internal sealed class NavOpenHeap
                 child = right;
             }
 
-            int childCell = items[child];
-            if (!Less(childCell, cell))
+            if (!Less(items[child], node))
             {
                 break;
             }
 
-            items[at] = childCell;
-            slot[childCell] = at;
+            Place(at, items[child]);
             at = child;
         }
 
-        items[at] = cell;
-        slot[cell] = at;
+        Place(at, node);
     }
+
+    private void Place(int at, in Node node)
+    {
+        items[at] = node;
+        slot[node.Cell] = at;
+    }
+
+    private readonly record struct Node(int Cell, float F, float H);
 }

@@ -14,10 +14,9 @@ internal sealed class NavPathfinder
 
     private readonly NavGrid grid;
     private readonly NavOpenHeap open = new();
-    private float[] cost = [];
-    private int[] parent = [];
-    private int[] seen = [];
-    private int[] closed = [];
+
+    // One entry per cell, so a neighbour's whole search state is one memory read.
+    private CellState[] state = [];
     private int[] chain = [];
     private int searchId;
 
@@ -82,19 +81,15 @@ internal sealed class NavPathfinder
 
     private void EnsureCapacity(int cellCount)
     {
-        if (cost.Length < cellCount)
+        if (state.Length < cellCount)
         {
-            cost = new float[cellCount];
-            parent = new int[cellCount];
-            seen = new int[cellCount];
-            closed = new int[cellCount];
+            state = new CellState[cellCount];
             chain = new int[cellCount];
         }
 
         if (searchId == int.MaxValue)
         {
-            Array.Clear(seen);
-            Array.Clear(closed);
+            Array.Clear(state);
             searchId = 0;
         }
 
@@ -110,9 +105,8 @@ internal sealed class NavPathfinder
         int goalZ = goalCell / width;
         bool[] walkable = grid.Walkable;
 
-        cost[startCell] = 0f;
-        parent[startCell] = -1;
-        seen[startCell] = searchId;
+        CellState[] cells = state;
+        cells[startCell] = new CellState { Cost = 0f, Parent = -1, Seen = searchId };
         float startH = Heuristic(startCell % width, startCell / width, goalX, goalZ);
         open.PushOrDecrease(startCell, startH, startH);
 
@@ -121,13 +115,14 @@ internal sealed class NavPathfinder
         while (open.Count > 0)
         {
             int cell = open.Pop();
-            closed[cell] = searchId;
+            ref CellState here = ref cells[cell];
+            here.Closed = searchId;
             int x = cell % width;
             int z = cell / width;
             long dx = x - goalX;
             long dz = z - goalZ;
             long distance = (dx * dx) + (dz * dz);
-            if (distance < bestDistance || (distance == bestDistance && cost[cell] < cost[best]))
+            if (distance < bestDistance || (distance == bestDistance && here.Cost < cells[best].Cost))
             {
                 best = cell;
                 bestDistance = distance;
@@ -148,7 +143,8 @@ internal sealed class NavPathfinder
                 }
 
                 int next = nx + (nz * width);
-                if (closed[next] == searchId || !walkable[next])
+                ref CellState there = ref cells[next];
+                if (there.Closed == searchId || !walkable[next])
                 {
                     continue;
                 }
@@ -169,15 +165,15 @@ internal sealed class NavPathfinder
                     continue;
                 }
 
-                float g = cost[cell] + (diagonal ? Diagonal : 1f);
-                if (seen[next] == searchId && g >= cost[next])
+                float g = here.Cost + (diagonal ? Diagonal : 1f);
+                if (there.Seen == searchId && g >= there.Cost)
                 {
                     continue;
                 }
 
-                seen[next] = searchId;
-                cost[next] = g;
-                parent[next] = cell;
+                there.Seen = searchId;
+                there.Cost = g;
+                there.Parent = cell;
                 float h = Heuristic(nx, nz, goalX, goalZ);
                 open.PushOrDecrease(next, g + h, h);
             }
@@ -203,13 +199,13 @@ internal sealed class NavPathfinder
     private int TraceChain(int last)
     {
         int length = 0;
-        for (int cell = last; cell >= 0; cell = parent[cell])
+        for (int cell = last; cell >= 0; cell = state[cell].Parent)
         {
             length++;
         }
 
         int at = length;
-        for (int cell = last; cell >= 0; cell = parent[cell])
+        for (int cell = last; cell >= 0; cell = state[cell].Parent)
         {
             chain[--at] = cell;
         }
@@ -272,5 +268,15 @@ internal sealed class NavPathfinder
         {
             corners.Add(point);
         }
+    }
+
+    /// <summary>A cell's part in the current search; <see cref="Seen"/> and <see cref="Closed"/> hold the
+    /// search's id when set in it, so nothing is cleared between searches.</summary>
+    private struct CellState
+    {
+        public float Cost;
+        public int Parent;
+        public int Seen;
+        public int Closed;
     }
 }
