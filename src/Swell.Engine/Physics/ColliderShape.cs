@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Swell.Engine.Geometry;
 
@@ -80,6 +81,25 @@ internal readonly struct ColliderShape
                 return ShapeRaycast.Cast(box, origin, direction, maxDistance, out hit);
             case ShapeKind.Capsule:
                 return ShapeRaycast.Cast(capsule, origin, direction, maxDistance, out hit);
+            default:
+                hit = default;
+                return false;
+        }
+    }
+
+    /// <summary><see cref="Raycast"/> for a ray <see cref="ShapeRaycast.TryPrepare"/> accepted, with its unit direction:
+    /// a query checks and normalises a ray once for all its candidates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool RaycastUnit(in Vector3 origin, in Vector3 unit, float maxDistance, out RayHit hit)
+    {
+        switch (Kind)
+        {
+            case ShapeKind.Box:
+                return ShapeRaycast.CastUnit(box, origin, unit, maxDistance, out hit);
+            case ShapeKind.Sphere:
+                return ShapeRaycast.CastUnit(sphere, origin, unit, maxDistance, out hit);
+            case ShapeKind.Capsule:
+                return ShapeRaycast.CastUnit(capsule, origin, unit, maxDistance, out hit);
             default:
                 hit = default;
                 return false;

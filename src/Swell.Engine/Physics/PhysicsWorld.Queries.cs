@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Swell.Engine.Geometry;
 
@@ -7,38 +8,12 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<int> candidates = new(64);
     private readonly List<RaycastHit> hits = new(32);
-    private readonly List<Collider> found = new(32);
+    private KeptSlot[] kept = new KeptSlot[32];
 
     /// <summary>The nearest hit along the ray within <paramref name="maxDistance"/>; equal distances go to
     /// the collider created first. A ray starting inside a collider does not hit that collider.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
-    {
-        hit = default;
-        if (!PrepareRay(origin, direction, maxDistance, layerMask, out var unit))
-        {
-            return false;
-        }
-
-        broadPhase.QueryRay(origin, unit, maxDistance, candidates, layerBits, layerMask);
-        Collider? best = null;
-        foreach (var id in candidates)
-        {
-            if (!Accepts(id, layerMask, triggers))
-            {
-                continue;
-            }
-
-            var c = slots[id]!;
-            if (c.shape.Raycast(origin, unit, maxDistance, out var h) &&
-                (best is null || h.Distance < hit.Distance || (h.Distance == hit.Distance && c.order < best.order)))
-            {
-                best = c;
-                hit = new RaycastHit(h.Point, h.Normal, h.Distance, c);
-            }
-        }
-
-        return best is not null;
-    }
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers) =>
+        NearestHit(origin, direction, out hit, maxDistance, layerMask, triggers);
 
     /// <summary>Every hit along the ray, nearest first (equal distances in collider creation order).</summary>
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
@@ -60,8 +35,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders overlapping or touching the sphere, in creation order.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask, QueryTriggerInteraction triggers)
     {
-        CollectSphere(center, radius, layerMask, triggers);
-        return found.ToArray();
+        return KeptArray(CollectSphere(center, radius, layerMask, triggers));
     }
 
     /// <summary>The first colliders (in creation order) overlapping the sphere, as many as
@@ -69,22 +43,19 @@ public sealed partial class PhysicsWorld
     public int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask, QueryTriggerInteraction triggers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        CollectSphere(center, radius, layerMask, triggers);
-        return CopyFound(results);
+        return CopyKept(CollectSphere(center, radius, layerMask, triggers), results);
     }
 
     /// <summary>Colliders overlapping or touching the oriented box, in creation order.</summary>
     public Collider[] OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask, QueryTriggerInteraction triggers)
     {
-        CollectBox(center, halfExtents, orientation, layerMask, triggers);
-        return found.ToArray();
+        return KeptArray(CollectBox(center, halfExtents, orientation, layerMask, triggers));
     }
 
     public int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation, int layerMask, QueryTriggerInteraction triggers)
     {
         ArgumentNullException.ThrowIfNull(results);
-        CollectBox(center, halfExtents, orientation, layerMask, triggers);
-        return CopyFound(results);
+        return CopyKept(CollectBox(center, halfExtents, orientation, layerMask, triggers), results);
     }
 
     /// <summary>Solid (non-trigger) colliders on <paramref name="layerMask"/> whose boxes touch
@@ -106,12 +77,67 @@ public sealed partial class PhysicsWorld
         results.Sort(static (x, y) => x.order.CompareTo(y.order));
     }
 
-    private bool PrepareRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out Vector3 unit)
+    /// <summary>
+    /// The ray cast proper, kept out of line and handed its vectors by reference: inlined into a caller, or
+    /// taking them by value, it spends more on moving them through the stack than on the ray itself.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool NearestHit(in Vector3 origin, in Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
+    {
+        hit = default;
+        if (!PrepareRay(origin, direction, maxDistance, layerMask, out var unit))
+        {
+            return false;
+        }
+
+        broadPhase.QueryUnitRay(origin, unit, maxDistance, candidates, layerBits, layerMask);
+        Collider? best = null;
+        RayHit nearest = default;
+        ReadOnlySpan<int> ids = CollectionsMarshal.AsSpan(candidates);
+        for (var i = 0; i < ids.Length; i++)
+        {
+            var id = ids[i];
+            if (!Accepts(id, layerMask, triggers))
+            {
+                continue;
+            }
+
+            var c = slots[id]!;
+            if (c.shape.RaycastUnit(origin, unit, maxDistance, out var h) &&
+                (best is null || h.Distance < nearest.Distance || (h.Distance == nearest.Distance && c.order < best.order)))
+            {
+                best = c;
+                nearest = h;
+            }
+        }
+
+        if (best is null)
+        {
+            return false;
+        }
+
+        hit = new RaycastHit(nearest.Point, nearest.Normal, nearest.Distance, best);
+        return true;
+    }
+
+    /// <summary>Checks the ray and gives its direction as the broad phase and the shape casts use it (they
+    /// would each normalise the normalised direction again), refreshing what the query can meet.</summary>
+    private bool PrepareRay(in Vector3 origin, in Vector3 direction, float maxDistance, int layerMask, out Vector3 unit)
     {
         unit = Vector3.Zero;
         if (!(maxDistance >= 0f) || !float.IsFinite(origin.X + origin.Y + origin.Z))
         {
             return false;
+        }
+
+        // A finite sum means finite components, so below only the direction is left to check.
+        if (direction.LengthSquared() == 1f)
+        {
+            // Most rays are cast straight down: dividing by a length of exactly 1 and normalising again
+            // both give the direction back unchanged.
+            unit = direction;
+            RefreshFor(layerMask);
+            return true;
         }
 
         var length = direction.Length();
@@ -120,9 +146,16 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        unit = direction / length;
         RefreshFor(layerMask);
-        return true;
+        var once = direction / length;
+        if (once.LengthSquared() == 1f)
+        {
+            // As above: normalising it again would divide by exactly 1.
+            unit = once;
+            return true;
+        }
+
+        return ShapeRaycast.TryPrepare(origin, once, maxDistance, out unit);
     }
 
     private void CollectHits(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction triggers)
@@ -133,7 +166,7 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        broadPhase.QueryRay(origin, unit, maxDistance, candidates, layerBits, layerMask);
+        broadPhase.QueryUnitRay(origin, unit, maxDistance, candidates, layerBits, layerMask);
         foreach (var id in candidates)
         {
             if (!Accepts(id, layerMask, triggers))
@@ -142,7 +175,7 @@ public sealed partial class PhysicsWorld
             }
 
             var c = slots[id]!;
-            if (c.shape.Raycast(origin, unit, maxDistance, out var h))
+            if (c.shape.RaycastUnit(origin, unit, maxDistance, out var h))
             {
                 hits.Add(new RaycastHit(h.Point, h.Normal, h.Distance, c));
             }
@@ -155,85 +188,133 @@ public sealed partial class PhysicsWorld
         });
     }
 
-    private void CollectSphere(Vector3 center, float radius, int layerMask, QueryTriggerInteraction triggers)
+    /// <summary>Keeps the colliders overlapping the sphere, in creation order; returns how many.</summary>
+    private int CollectSphere(Vector3 center, float radius, int layerMask, QueryTriggerInteraction triggers)
     {
-        found.Clear();
         if (!(radius >= 0f) || !float.IsFinite(center.X + center.Y + center.Z + radius))
         {
-            return;
+            return 0;
         }
 
         RefreshFor(layerMask);
         var sphere = new SphereShape(center, radius);
-        broadPhase.QueryAabb(sphere.Bounds, candidates, layerBits, layerMask);
-        foreach (var id in candidates)
+        broadPhase.CollectAabb(sphere.Bounds, candidates, layerBits, layerMask);
+        var n = 0;
+        ReadOnlySpan<int> ids = CollectionsMarshal.AsSpan(candidates);
+        for (var i = 0; i < ids.Length; i++)
         {
-            if (!Accepts(id, layerMask, triggers))
+            var id = ids[i];
+            if (Accepts(id, layerMask, triggers))
             {
-                continue;
-            }
-
-            var c = slots[id]!;
-            if (c.shape.Overlaps(sphere))
-            {
-                found.Add(c);
+                var c = slots[id]!;
+                if (c.shape.Overlaps(sphere))
+                {
+                    Keep(ref n, id, c);
+                }
             }
         }
 
-        SortFound();
+        SortKept(n);
+        return n;
     }
 
-    private void CollectBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask, QueryTriggerInteraction triggers)
+    /// <summary>Keeps the colliders overlapping the box, in creation order; returns how many.</summary>
+    private int CollectBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask, QueryTriggerInteraction triggers)
     {
-        found.Clear();
         if (!float.IsFinite(center.X + center.Y + center.Z + halfExtents.X + halfExtents.Y + halfExtents.Z))
         {
-            return;
+            return 0;
         }
 
         RefreshFor(layerMask);
         var box = new BoxShape(center, halfExtents, orientation);
-        broadPhase.QueryAabb(box.Bounds, candidates, layerBits, layerMask);
-        foreach (var id in candidates)
+        broadPhase.CollectAabb(box.Bounds, candidates, layerBits, layerMask);
+        var n = 0;
+        ReadOnlySpan<int> ids = CollectionsMarshal.AsSpan(candidates);
+        for (var i = 0; i < ids.Length; i++)
         {
-            if (!Accepts(id, layerMask, triggers))
+            var id = ids[i];
+            if (Accepts(id, layerMask, triggers))
             {
-                continue;
-            }
-
-            var c = slots[id]!;
-            if (c.shape.Overlaps(box))
-            {
-                found.Add(c);
+                var c = slots[id]!;
+                if (c.shape.Overlaps(box))
+                {
+                    Keep(ref n, id, c);
+                }
             }
         }
 
-        SortFound();
+        SortKept(n);
+        return n;
     }
 
-    /// <summary>Creation order; an insertion sort, as a query finds a handful of colliders (orders are unique,
-    /// so any sort gives this order).</summary>
-    private void SortFound()
+    private void Keep(ref int n, int slot, Collider c)
     {
-        var span = CollectionsMarshal.AsSpan(found);
+        if (n == kept.Length)
+        {
+            Array.Resize(ref kept, n * 2);
+        }
+
+        kept[n++] = new KeptSlot(c.order, slot);
+    }
+
+    /// <summary>
+    /// Puts the first <paramref name="n"/> kept colliders in creation order. Orders are unique, so this is the
+    /// one order whatever order the broad phase gave them in. An insertion sort, as a query keeps a few dozen
+    /// at most, on plain values: shifting collider references would pay a write barrier for every move.
+    /// </summary>
+    private void SortKept(int n)
+    {
+        Span<KeptSlot> span = kept.AsSpan(0, n);
         for (var i = 1; i < span.Length; i++)
         {
-            var c = span[i];
+            var k = span[i];
             var j = i - 1;
-            while (j >= 0 && span[j].order > c.order)
+            while (j >= 0 && span[j].Order > k.Order)
             {
                 span[j + 1] = span[j];
                 j--;
             }
 
-            span[j + 1] = c;
+            span[j + 1] = k;
         }
     }
 
-    private int CopyFound(Collider[] results)
+    private Collider[] KeptArray(int n)
     {
-        var n = Math.Min(found.Count, results.Length);
-        found.CopyTo(0, results, 0, n);
+        if (n == 0)
+        {
+            return [];
+        }
+
+        var array = new Collider[n];
+        CopyKept(n, array);
+        return array;
+    }
+
+    private int CopyKept(int n, Collider[] results)
+    {
+        n = Math.Min(n, results.Length);
+        if (results.GetType() == typeof(Collider[]))
+        {
+            // Through a span: an array store checks the element's type against the array's every time.
+            Span<Collider> span = results.AsSpan(0, n);
+            for (var i = 0; i < span.Length; i++)
+            {
+                span[i] = slots[kept[i].Slot]!;
+            }
+
+            return n;
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            results[i] = slots[kept[i].Slot]!;
+        }
+
         return n;
     }
+
+    /// <summary>The slot of a collider an overlap query keeps, with its creation order to sort by.</summary>
+    private readonly record struct KeptSlot(long Order, int Slot);
 }

@@ -1,3 +1,4 @@
+using Swell.Engine.Geometry;
 using static Swell.Engine.Tests.Simulation.PhysicsKit;
 
 namespace Swell.Engine.Tests.Simulation;
@@ -57,6 +58,43 @@ public sealed class OverlapTests
         Assert.Equal(expected, string.Join(",", names));
         names = Physics.OverlapBox(Vector3.Zero, new Vector3(2f), Quaternion.Identity, mask, choice).Select(c => c.Name);
         Assert.Equal(expected, string.Join(",", names));
+    }
+
+    /// <summary>On an arena-like board whose slots are out of creation order, overlaps find every collider that
+    /// overlaps on its own, in creation order; a short buffer gets the first of them.</summary>
+    [Fact]
+    public void OverlapsFindEveryOverlappingColliderInCreationOrder()
+    {
+        _ = Host();
+        var random = new Random(17);
+        var arena = QueryArena.Build(random);
+        var buffer = new Collider[5];
+        int many = 0;
+        for (int n = 0; n < 1500; n++)
+        {
+            var center = new Vector3(QueryArena.Range(random, -20f, 100f), QueryArena.Range(random, -12f, 12f), QueryArena.Range(random, -20f, 100f));
+            float size = n % 5 == 0 ? QueryArena.Range(random, 15f, 40f) : QueryArena.Range(random, 0f, 8f);
+            int mask = n % 3 == 0 ? Physics.AllLayers : 1 << (n % 2 == 0 ? QueryArena.Ground : QueryArena.Bodies);
+            var triggers = n % 4 == 0 ? QueryTriggerInteraction.Ignore : QueryTriggerInteraction.Collide;
+            var sphere = new SphereShape(center, size);
+            var half = new Vector3(size, size * 0.5f, size * 0.8f);
+            var rotation = QuaternionUtil.Euler(0f, QueryArena.Range(random, 0f, 90f), 0f);
+            var box = new BoxShape(center, half, rotation);
+
+            var inSphere = arena.Colliders.Where(c => QueryArena.Sees(c, mask, triggers) && c.WorldShape.Overlaps(sphere)).OrderBy(c => c.order).ToArray();
+            var inBox = arena.Colliders.Where(c => QueryArena.Sees(c, mask, triggers) && c.WorldShape.Overlaps(box)).OrderBy(c => c.order).ToArray();
+            string query = $"query {n} at {center} size {size}, mask {mask}, {triggers}";
+            Assert.True(inSphere.SequenceEqual(Physics.OverlapSphere(center, size, mask, triggers)), $"{query}: sphere");
+            Assert.True(inBox.SequenceEqual(Physics.OverlapBox(center, half, rotation, mask, triggers)), $"{query}: box");
+
+            int count = Physics.OverlapSphereNonAlloc(center, size, buffer, mask, triggers);
+            Assert.True(inSphere.Take(buffer.Length).SequenceEqual(buffer.Take(count)), $"{query}: sphere into a buffer");
+            count = Physics.OverlapBoxNonAlloc(center, half, buffer, rotation, mask, triggers);
+            Assert.True(inBox.Take(buffer.Length).SequenceEqual(buffer.Take(count)), $"{query}: box into a buffer");
+            many += inSphere.Length > 16 ? 1 : 0;
+        }
+
+        Assert.True(many > 20, $"too few queries find many colliders ({many})");
     }
 
     [Fact]

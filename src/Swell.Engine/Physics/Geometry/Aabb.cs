@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Swell.Engine.Geometry;
 
@@ -74,6 +75,80 @@ public readonly struct Aabb
                Slab(origin.Z, direction.Z, Min.Z, Max.Z, ref enter, ref exit);
     }
 
+    /// <summary>
+    /// The reciprocals of a ray direction's components, for <see cref="IntersectsRay(in Vector3, in Vector3, int, float)"/>,
+    /// which tests many boxes against one ray. Returns the axes (bits 0, 1, 2 for x, y, z) the ray runs parallel
+    /// to; their reciprocals are left zero and never used.
+    /// </summary>
+    internal static int RayInverse(in Vector3 direction, out Vector3 inverse)
+    {
+        int parallel = 0;
+        float x = 0f;
+        float y = 0f;
+        float z = 0f;
+        if (MathF.Abs(direction.X) < GeometryMath.ParallelEpsilon)
+        {
+            parallel |= 1;
+        }
+        else
+        {
+            x = 1f / direction.X;
+        }
+
+        if (MathF.Abs(direction.Y) < GeometryMath.ParallelEpsilon)
+        {
+            parallel |= 2;
+        }
+        else
+        {
+            y = 1f / direction.Y;
+        }
+
+        if (MathF.Abs(direction.Z) < GeometryMath.ParallelEpsilon)
+        {
+            parallel |= 4;
+        }
+        else
+        {
+            z = 1f / direction.Z;
+        }
+
+        inverse = new Vector3(x, y, z);
+        return parallel;
+    }
+
+    /// <summary>
+    /// <see cref="IntersectsRay(Vector3, Vector3, float)"/> with the direction given as <see cref="RayInverse"/>
+    /// makes it, for NaN-free input (a finite origin, NaN-free bounds and distance, a unit direction): the
+    /// broad phase tests many boxes against one ray. Without NaN, plain comparisons narrow the span as the
+    /// NaN-aware min and max do; they can only differ in the sign of a zero, which no comparison sees.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool IntersectsRay(in Vector3 origin, in Vector3 inverse, int parallel, float maxDistance)
+    {
+        // One slab per axis in x, y, z order; the vector indexer is slow on this hot path.
+        float enter = 0f;
+        float exit = maxDistance;
+        return Narrow(origin.X, inverse.X, (parallel & 1) != 0, Min.X, Max.X, ref enter, ref exit) &&
+               Narrow(origin.Y, inverse.Y, (parallel & 2) != 0, Min.Y, Max.Y, ref enter, ref exit) &&
+               Narrow(origin.Z, inverse.Z, (parallel & 4) != 0, Min.Z, Max.Z, ref enter, ref exit);
+    }
+
+    /// <summary><see cref="IntersectsRay(in Vector3, in Vector3, int, float)"/> for a ray straight up or down
+    /// (x and z parallel, <paramref name="inverseY"/> the reciprocal of its y).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool IntersectsVerticalRay(in Vector3 origin, float inverseY, float maxDistance)
+    {
+        if (origin.X < Min.X || origin.X > Max.X || origin.Z < Min.Z || origin.Z > Max.Z)
+        {
+            return false;
+        }
+
+        float enter = 0f;
+        float exit = maxDistance;
+        return Narrow(origin.Y, inverseY, false, Min.Y, Max.Y, ref enter, ref exit);
+    }
+
     /// <summary>Narrows the ray's span inside the box by one axis; false once the span is empty.</summary>
     private static bool Slab(float o, float d, float lo, float hi, ref float enter, ref float exit)
     {
@@ -94,6 +169,35 @@ public readonly struct Aabb
         exit = MathF.Min(exit, t2);
 
         // Negated so that NaN input misses.
+        return enter <= exit;
+    }
+
+    /// <summary><see cref="Slab"/> for NaN-free input with the reciprocal given.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Narrow(float o, float inverse, bool parallel, float lo, float hi, ref float enter, ref float exit)
+    {
+        if (parallel)
+        {
+            return !(o < lo || o > hi);
+        }
+
+        float t1 = (lo - o) * inverse;
+        float t2 = (hi - o) * inverse;
+        if (t1 > t2)
+        {
+            (t1, t2) = (t2, t1);
+        }
+
+        if (t1 > enter)
+        {
+            enter = t1;
+        }
+
+        if (t2 < exit)
+        {
+            exit = t2;
+        }
+
         return enter <= exit;
     }
 

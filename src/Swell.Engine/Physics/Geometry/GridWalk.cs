@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Swell.Engine.Geometry;
 
 /// <summary>
@@ -24,6 +26,7 @@ internal struct GridWalk
     private bool started;
 
     /// <param name="direction">Unit direction.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public GridWalk(Vector3 origin, Vector3 direction, float maxDistance, HashGrid grid)
     {
         this.maxDistance = maxDistance;
@@ -54,6 +57,7 @@ internal struct GridWalk
     /// <summary>Whether the walk is finite, stays on the grid's coordinates and visits at most about <paramref name="maxCells"/> cells.</summary>
     public readonly bool IsBounded(int maxCells) => estimatedCells <= maxCells;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Next(out int cellX, out int cellY, out int cellZ)
     {
         if (started)

@@ -31,12 +31,23 @@ internal sealed class HashGrid
     public int CellOf(float value) =>
         (int)Math.Clamp(MathF.Floor(value * InverseCellSize), -CellLimit, CellLimit);
 
-    /// <summary>Whether a point's cell lies within the coordinate limit (a ray walk from it stays on the grid).</summary>
-    public bool IsOnGrid(Vector3 point)
+    /// <summary>Whether a point's column lies within the coordinate limit (a ray walk from it stays on the grid),
+    /// and if so the column, as <see cref="CellOf"/> gives it.</summary>
+    public bool TryColumnOf(Vector3 point, out int x, out int z)
     {
-        double limit = CellLimit - 2;
-        return Math.Abs(Math.Floor((double)(point.X * InverseCellSize))) <= limit &&
-               Math.Abs(Math.Floor((double)(point.Z * InverseCellSize))) <= limit;
+        // The same float products as CellOf; within the limit its clamp changes nothing.
+        float fx = MathF.Floor(point.X * InverseCellSize);
+        float fz = MathF.Floor(point.Z * InverseCellSize);
+        const float Limit = CellLimit - 2;
+        if (MathF.Abs(fx) <= Limit && MathF.Abs(fz) <= Limit)
+        {
+            x = (int)fx;
+            z = (int)fz;
+            return true;
+        }
+
+        x = z = 0;
+        return false;
     }
 
     /// <summary>The cells a NaN-free box covers. Cells are columns (y is always 0): stages are flat, so a

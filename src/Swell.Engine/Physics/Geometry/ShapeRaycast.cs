@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Swell.Engine.Geometry;
 
 /// <summary>
@@ -12,9 +14,56 @@ public static class ShapeRaycast
 {
     public static bool Cast(in SphereShape sphere, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
     {
+        if (!TryPrepare(origin, direction, maxDistance, out Vector3 d))
+        {
+            hit = default;
+            return false;
+        }
+
+        return CastUnit(sphere, origin, d, maxDistance, out hit);
+    }
+
+    public static bool Cast(in BoxShape box, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    {
+        if (!TryPrepare(origin, direction, maxDistance, out Vector3 d))
+        {
+            hit = default;
+            return false;
+        }
+
+        return CastUnit(box, origin, d, maxDistance, out hit);
+    }
+
+    public static bool Cast(in CapsuleShape capsule, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    {
+        if (!TryPrepare(origin, direction, maxDistance, out Vector3 d))
+        {
+            hit = default;
+            return false;
+        }
+
+        return CastUnit(capsule, origin, d, maxDistance, out hit);
+    }
+
+    /// <summary>The directions the casts use: <paramref name="direction"/> normalised, or false (as every cast
+    /// gives) for a bad ray. A query testing many shapes against one ray prepares it once with this and
+    /// calls the <c>CastUnit</c> forms, which give the same hits as <c>Cast</c> bit for bit.</summary>
+    internal static bool TryPrepare(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 unit)
+    {
+        if (!(maxDistance >= 0f) || !float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z))
+        {
+            unit = Vector3.Zero;
+            return false;
+        }
+
+        return GeometryMath.TryNormalize(direction, out unit);
+    }
+
+    /// <summary><see cref="Cast(in SphereShape, Vector3, Vector3, float, out RayHit)"/> for a ray <see cref="TryPrepare"/> accepted.</summary>
+    internal static bool CastUnit(in SphereShape sphere, in Vector3 origin, in Vector3 d, float maxDistance, out RayHit hit)
+    {
         hit = default;
-        if (!TryPrepare(origin, direction, maxDistance, out Vector3 d) ||
-            !SphereEntry(origin, d, sphere.Center, sphere.Radius, out float t) || t > maxDistance)
+        if (!SphereEntry(origin, d, sphere.Center, sphere.Radius, out float t) || t > maxDistance)
         {
             return false;
         }
@@ -24,17 +73,40 @@ public static class ShapeRaycast
         return true;
     }
 
-    public static bool Cast(in BoxShape box, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    /// <summary><see cref="Cast(in BoxShape, Vector3, Vector3, float, out RayHit)"/> for a ray <see cref="TryPrepare"/> accepted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool CastUnit(in BoxShape box, in Vector3 origin, in Vector3 d, float maxDistance, out RayHit hit)
     {
-        hit = default;
-        if (!TryPrepare(origin, direction, maxDistance, out Vector3 d))
+        Vector3 v = origin - box.Center;
+        if (box.AxisX == Vector3.UnitX && box.AxisY == Vector3.UnitY && box.AxisZ == Vector3.UnitZ &&
+            float.IsFinite(v.X + v.Y + v.Z))
         {
-            return false;
+            // Most boxes (the tiles) are not turned. A dot product with a unit axis is one component plus zero
+            // products, and the vector dot product's unused fourth lane adds a +0, so it equals that component
+            // + 0 (a -0 comes out +0). A non-finite component would turn the zero products into NaN: such rays
+            // take the long way.
+            return CastLocal(box, origin, d, v + Vector3.Zero, d + Vector3.Zero, maxDistance, out hit);
         }
 
-        // Slab test in the box's own frame.
-        Vector3 o = box.ToLocal(origin);
+        return CastUnitAlongAxes(box, origin, d, maxDistance, out hit);
+    }
+
+    /// <summary><see cref="CastUnit(in BoxShape, in Vector3, in Vector3, float, out RayHit)"/> for any box: the
+    /// ray taken into the box's frame with a dot product per axis.</summary>
+    internal static bool CastUnitAlongAxes(in BoxShape box, in Vector3 origin, in Vector3 d, float maxDistance, out RayHit hit)
+    {
+        Vector3 v = origin - box.Center;
+        var o = new Vector3(Vector3.Dot(v, box.AxisX), Vector3.Dot(v, box.AxisY), Vector3.Dot(v, box.AxisZ));
         var ld = new Vector3(Vector3.Dot(d, box.AxisX), Vector3.Dot(d, box.AxisY), Vector3.Dot(d, box.AxisZ));
+        return CastLocal(box, origin, d, o, ld, maxDistance, out hit);
+    }
+
+    /// <summary>The slab test in the box's own frame, with the ray's origin <paramref name="o"/> and direction
+    /// <paramref name="ld"/> there.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool CastLocal(in BoxShape box, in Vector3 origin, in Vector3 d, Vector3 o, Vector3 ld, float maxDistance, out RayHit hit)
+    {
+        hit = default;
         Vector3 h = box.HalfExtents;
         float enter = float.NegativeInfinity;
         float exit = float.PositiveInfinity;
@@ -65,14 +137,10 @@ public static class ShapeRaycast
         return true;
     }
 
-    public static bool Cast(in CapsuleShape capsule, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    /// <summary><see cref="Cast(in CapsuleShape, Vector3, Vector3, float, out RayHit)"/> for a ray <see cref="TryPrepare"/> accepted.</summary>
+    internal static bool CastUnit(in CapsuleShape capsule, in Vector3 origin, in Vector3 d, float maxDistance, out RayHit hit)
     {
         hit = default;
-        if (!TryPrepare(origin, direction, maxDistance, out Vector3 d))
-        {
-            return false;
-        }
-
         Vector3 a = capsule.PointA;
         Vector3 b = capsule.PointB;
         float r = capsule.Radius;
@@ -135,6 +203,7 @@ public static class ShapeRaycast
     }
 
     /// <summary>Narrows the ray's span inside a box by one of its axes; false once the span is empty.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Slab(float oi, float di, float hi, int axis, ref float enter, ref float exit, ref int enterAxis)
     {
         if (MathF.Abs(di) < GeometryMath.ParallelEpsilon)
@@ -160,17 +229,6 @@ public static class ShapeRaycast
 
         // Negated so that NaN input misses.
         return enter <= exit;
-    }
-
-    private static bool TryPrepare(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 unit)
-    {
-        if (!(maxDistance >= 0f) || !float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z))
-        {
-            unit = Vector3.Zero;
-            return false;
-        }
-
-        return GeometryMath.TryNormalize(direction, out unit);
     }
 
     /// <summary>Entry distance of a unit ray into a sphere; false when it misses or starts inside.</summary>

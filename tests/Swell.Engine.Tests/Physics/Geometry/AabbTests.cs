@@ -81,4 +81,50 @@ public class AabbTests
 
         Assert.Equal(expected, box.IntersectsRay(new Vector3(ox, oy, oz), new Vector3(dx, dy, dz), max));
     }
+
+    /// <summary>The broad phase tests boxes against a ray with its reciprocals worked out once and plain
+    /// comparisons; for any NaN-free ray that must agree with the slab test, touching and infinite boxes too.</summary>
+    [Fact]
+    public void TheBroadPhasesRayTestsAgreeWithTheSlabTest()
+    {
+        var random = new Random(11);
+        float[] edges = [0f, -0f, 1f, -1f, float.PositiveInfinity, float.NegativeInfinity];
+        float Coordinate() => random.Next(4) == 0 ? edges[random.Next(edges.Length)] : RandomGeometry.Range(random, -4f, 4f);
+        int touching = 0;
+        for (int n = 0; n < 20000; n++)
+        {
+            var box = new Aabb(new Vector3(Coordinate(), Coordinate(), Coordinate()), new Vector3(Coordinate(), Coordinate(), Coordinate()));
+            Vector3 origin = RandomGeometry.Point(random, 4f);
+            if (random.Next(4) == 0)
+            {
+                // On a face, edge or corner.
+                origin = new Vector3(float.IsFinite(box.Min.X) ? box.Min.X : origin.X, origin.Y, float.IsFinite(box.Max.Z) ? box.Max.Z : origin.Z);
+            }
+
+            Vector3 direction = (n % 4) switch
+            {
+                0 => random.Next(2) == 0 ? -Vector3.UnitY : Vector3.UnitY,
+                1 => Vector3.Normalize(new Vector3(RandomGeometry.Range(random, -1f, 1f), 1e-13f, 1f)),
+                _ => Vector3.Normalize(RandomGeometry.Point(random, 1f) + new Vector3(0f, 1e-3f, 0f)),
+            };
+            float maxDistance = (n % 7) switch
+            {
+                0 => 0f,
+                1 => float.PositiveInfinity,
+                _ => RandomGeometry.Range(random, 0f, 10f),
+            };
+
+            bool expected = box.IntersectsRay(origin, direction, maxDistance);
+            int parallel = Aabb.RayInverse(direction, out Vector3 inverse);
+            Assert.True(expected == box.IntersectsRay(origin, inverse, parallel, maxDistance), $"ray {n} from {origin} along {direction} for {maxDistance} against {box}");
+            if (direction.X == 0f && direction.Z == 0f)
+            {
+                Assert.True(expected == box.IntersectsVerticalRay(origin, inverse.Y, maxDistance), $"vertical ray {n} from {origin} for {maxDistance} against {box}");
+            }
+
+            touching += expected ? 1 : 0;
+        }
+
+        Assert.True(touching > 2000, $"too few rays touch their box ({touching}) to show anything");
+    }
 }

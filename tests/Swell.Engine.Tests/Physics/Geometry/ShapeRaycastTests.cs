@@ -110,6 +110,49 @@ public class ShapeRaycastTests
         Near(0.5f, hit.Distance, "distance to the ground");
     }
 
+    /// <summary>Unturned boxes skip the dot products with their axes; nothing may come out different, down to
+    /// signed zeros (zero-size boxes, origins at the centre or on a face) and rays from far away.</summary>
+    [Fact]
+    public void AnUnturnedBoxCastsExactlyAsItsAxesWould()
+    {
+        var random = new Random(5);
+        float[] special = [0f, -0f, 0f, -0f, 1f, -1f, 0.5f, 2f, 1e30f, -3e38f];
+        float Pick() => random.Next(2) == 0 ? special[random.Next(special.Length)] : RandomGeometry.Range(random, -3f, 3f);
+        Vector3 Any() => new(Pick(), Pick(), Pick());
+        Vector3[] directions = [Vector3.UnitX, -Vector3.UnitY, Vector3.UnitZ, new(0f, -1f, -0f), new(-0f, 1f, 0f), new(1f, 1f, 0f), new(-0f, -1f, 1f)];
+        int hits = 0;
+        for (int n = 0; n < 20000; n++)
+        {
+            Vector3 half = Vector3.Abs(Any());
+            var box = new BoxShape(Any(), half);
+            Vector3 origin = random.Next(2) == 0 ? box.Center + Any() : Any();
+            Vector3 direction = random.Next(3) switch
+            {
+                0 => directions[random.Next(directions.Length)],
+                1 => box.Center + (half * RandomGeometry.Range(random, -1f, 1f)) - origin,
+                _ => Any(),
+            };
+            float maxDistance = random.Next(8) == 0 ? float.PositiveInfinity : Math.Abs(Pick()) * 4f;
+            if (!ShapeRaycast.TryPrepare(origin, direction, maxDistance, out Vector3 d))
+            {
+                continue;
+            }
+
+            bool fast = ShapeRaycast.CastUnit(box, origin, d, maxDistance, out RayHit a);
+            bool full = ShapeRaycast.CastUnitAlongAxes(box, origin, d, maxDistance, out RayHit b);
+            Assert.True(fast == full, $"ray {n} from {origin} along {d} against {box.Center} +- {half}: hit {fast}, by the axes {full}");
+            Assert.Equal(Bits(b.Point), Bits(a.Point));
+            Assert.Equal(Bits(b.Normal), Bits(a.Normal));
+            Assert.Equal(BitConverter.SingleToInt32Bits(b.Distance), BitConverter.SingleToInt32Bits(a.Distance));
+            hits += fast ? 1 : 0;
+        }
+
+        Assert.True(hits > 2000, $"too few hits ({hits}) to show anything");
+    }
+
+    private static (int X, int Y, int Z) Bits(Vector3 v) =>
+        (BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z));
+
     private static RayHit? Hit(Vector3 point, Vector3 normal, float distance) => new RayHit(point, Vector3.Normalize(normal), distance);
 
     private static BoxShape Box(float hx, float hy, float hz) => new(Vector3.Zero, new Vector3(hx, hy, hz));
