@@ -191,7 +191,8 @@ public static class ShapeRaycast
             best = tb;
         }
 
-        if (!(best <= maxDistance))
+        // No entry leaves best at infinity, which an unlimited ray's length would otherwise let through.
+        if (!(best <= maxDistance) || float.IsPositiveInfinity(best))
         {
             return false;
         }

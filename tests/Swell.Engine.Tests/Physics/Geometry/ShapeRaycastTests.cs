@@ -55,6 +55,8 @@ public class ShapeRaycastTests
         { "up the axis onto the bottom", Upright, new(0f, -5f, 0f), Vector3.UnitY, 10f, Hit(new(0f, -1.5f, 0f), -Vector3.UnitY, 3.5f) },
         { "side of the top cap", Upright, new(-5f, 1.3f, 0f), Vector3.UnitX, 10f, Hit(new(-0.4f, 1.3f, 0f), new(-0.8f, 0.6f, 0f), 4.6f) },
         { "over the top", Upright, new(-5f, 1.51f, 0f), Vector3.UnitX, 10f, null },
+        { "over the top, without a length limit", Upright, new(-5f, 1.51f, 0f), Vector3.UnitX, float.PositiveInfinity, null },
+        { "side of the body, without a length limit", Upright, new(-5f, 0f, 0f), Vector3.UnitX, float.PositiveInfinity, Hit(new(-0.5f, 0f, 0f), -Vector3.UnitX, 4.5f) },
         { "too short", Upright, new(-5f, 0f, 0f), Vector3.UnitX, 4.4f, null },
         { "from inside the body", Upright, Vector3.Zero, Vector3.UnitX, 10f, null },
         { "from inside a cap", Upright, new(0f, 1.2f, 0f), Vector3.UnitY, 10f, null },
