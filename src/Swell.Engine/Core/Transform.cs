@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Swell.Engine;
 
 public enum Space
@@ -322,13 +324,18 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>Most reads find the matrix clean: the check stays at the call site, and only the rebuild is a call.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
-        if (!dirty)
+        if (dirty)
         {
-            return;
+            Rebuild();
         }
+    }
 
+    private void Rebuild()
+    {
         if (localDirty)
         {
             localMatrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Swell.Engine.Geometry;
 
 namespace Swell.Engine;
@@ -129,19 +130,24 @@ public sealed partial class PhysicsWorld : IEngineSystem
     }
 
     /// <summary>Brings one collider's cached shape, bounds and body up to date with its transform.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Refresh(Collider c)
     {
-        var version = c.tracked!.version;
-        var moved = c.syncedVersion != version || c.syncedBodyEpoch != bodyEpoch;
-        if (!moved && !c.shapeDirty && c.shape.Kind != ShapeKind.None)
+        // The pushes ask this of both colliders of every pair each round: the common answer, nothing to
+        // do, costs no call.
+        var moved = c.syncedVersion != c.tracked!.version || c.syncedBodyEpoch != bodyEpoch;
+        if (moved || c.shapeDirty || c.shape.Kind == ShapeKind.None)
         {
-            return;
+            Reread(c);
         }
+    }
 
+    private void Reread(Collider c)
+    {
         c.shapeDirty = false;
         c.shape = SafeShape(c, out var broad);
         c.shapeVersion++;
-        c.syncedVersion = c.tracked.version;
+        c.syncedVersion = c.tracked!.version;
 
         // A move keeps the collider under the same body; only a body coming or going, or a re-parenting,
         // can change which one it belongs to.
