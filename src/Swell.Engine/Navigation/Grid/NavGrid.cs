@@ -14,6 +14,7 @@ public sealed class NavGrid
     private const float CellInset = 1e-3f;
 
     private readonly NavPathfinder pathfinder;
+    private float maxStepHeight;
     private bool[] walkable = [];
     private float[] heights = [];
     private float[] scratch = [];
@@ -50,7 +51,15 @@ public sealed class NavGrid
     public float AgentRadius { get; internal set; }
 
     /// <summary>Largest height difference a path takes between neighbouring cells.</summary>
-    public float MaxStepHeight { get; internal set; }
+    public float MaxStepHeight
+    {
+        get => maxStepHeight;
+        internal set
+        {
+            maxStepHeight = value;
+            Version++;
+        }
+    }
 
     /// <summary>
     /// How far (horizontally) <see cref="FindPath"/> looks for a walkable cell when its start or end is not
@@ -58,6 +67,13 @@ public sealed class NavGrid
     /// eroded rim still finds its way back.
     /// </summary>
     public float SnapDistance { get; set; }
+
+    /// <summary>Changes whenever a bake starts or the step limit changes, so what is worked out from the
+    /// cells can be kept until then.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Rectangles no sight line can be stopped in; brought up to date by the path search.</summary>
+    internal NavSightBlockers SightBlockers { get; } = new();
 
     internal bool[] Walkable => walkable;
 
@@ -166,6 +182,7 @@ public sealed class NavGrid
     internal void Resize(float originX, float originZ, float cellSize, int width, int depth)
     {
         int count = checked(width * depth);
+        Version++;
         if (walkable.Length < count)
         {
             walkable = new bool[count];

@@ -16,6 +16,12 @@ internal static class NavLineOfSight
             return false;
         }
 
+        // Open ground between the end cells: nothing on the way can stop the line.
+        if (grid.SightBlockers.IsClear(grid, x, z, endX, endZ))
+        {
+            return true;
+        }
+
         int width = grid.Width;
         int current = x + (z * width);
         if (!grid.Walkable[current])

@@ -2,131 +2,108 @@ namespace Swell.Engine.Navigation.Grid;
 
 /// <summary>
 /// The A* open set: a binary min-heap of cell indices keyed by (f, h, index), so equal costs always pop in
-/// the same order. Keeps its arrays between searches; a cell's slot is found in O(1) for decrease-key. The
-/// keys live in the heap's own entries: sifting then reads memory in heap order instead of jumping around
-/// per-cell arrays, which a search mostly pays for in cache misses.
+/// the same order. Both costs are finite and never negative, so their bits packed into one integer order
+/// like the pair itself. Keys live in the heap's own entries (sifting reads memory in heap order) and each
+/// cell's slot in the search's cell entries (a new neighbour's is already in cache).
 /// </summary>
 internal sealed class NavOpenHeap
 {
     private Node[] items = [];
-    private int[] slot = [];
+    private NavSearchCell[] cells = [];
 
     public int Count { get; private set; }
 
-    /// <summary>Makes room for cells 0 .. <paramref name="cellCount"/> - 1 and empties the heap.</summary>
-    public void Reset(int cellCount)
+    /// <summary>Empties the heap and makes room for every cell of <paramref name="searchCells"/>.</summary>
+    public void Reset(NavSearchCell[] searchCells)
     {
-        if (slot.Length < cellCount)
+        cells = searchCells;
+        if (items.Length < searchCells.Length)
         {
-            items = new Node[cellCount];
-            slot = new int[cellCount];
-            Array.Fill(slot, -1);
-            Count = 0;
-            return;
-        }
-
-        for (int i = 0; i < Count; i++)
-        {
-            slot[items[i].Cell] = -1;
+            items = new Node[searchCells.Length];
         }
 
         Count = 0;
     }
 
-    public bool Contains(int cell) => slot[cell] >= 0;
+    /// <summary>Adds a cell that is not waiting yet.</summary>
+    public void Push(int cell, float fScore, float hScore) => SiftUp(Count++, new Node(Key(fScore, hScore), cell));
 
-    /// <summary>Adds the cell, or lowers its key if it is already waiting.</summary>
-    public void PushOrDecrease(int cell, float fScore, float hScore)
-    {
-        int at = slot[cell];
-        if (at < 0)
-        {
-            at = Count++;
-        }
-
-        SiftUp(at, new Node(cell, fScore, hScore));
-    }
+    /// <summary>Lowers the key of a waiting cell.</summary>
+    public void Decrease(int cell, float fScore, float hScore) => SiftUp(cells[cell].Slot, new Node(Key(fScore, hScore), cell));
 
     public int Pop()
     {
         int top = items[0].Cell;
-        slot[top] = -1;
-        Count--;
-        if (Count > 0)
+        int last = --Count;
+        if (last > 0)
         {
-            SiftDown(0, items[Count]);
+            SiftDown(items[last]);
         }
 
         return top;
     }
 
-    private static bool Less(in Node a, in Node b)
-    {
-        if (a.F != b.F)
-        {
-            return a.F < b.F;
-        }
+    private static long Key(float fScore, float hScore) =>
+        ((long)BitConverter.SingleToInt32Bits(fScore) << 32) | (uint)BitConverter.SingleToInt32Bits(hScore);
 
-        if (a.H != b.H)
-        {
-            return a.H < b.H;
-        }
-
-        return a.Cell < b.Cell;
-    }
+    private static bool Less(in Node a, in Node b) => a.Key < b.Key || (a.Key == b.Key && a.Cell < b.Cell);
 
     /// <summary>Puts <paramref name="node"/> at <paramref name="at"/> or above, wherever its key belongs.</summary>
     private void SiftUp(int at, Node node)
     {
+        Node[] heap = items;
         while (at > 0)
         {
             int parent = (at - 1) >> 1;
-            if (!Less(node, items[parent]))
+            Node above = heap[parent];
+            if (!Less(node, above))
             {
                 break;
             }
 
-            Place(at, items[parent]);
+            heap[at] = above;
+            cells[above.Cell].Slot = at;
             at = parent;
         }
 
-        Place(at, node);
+        heap[at] = node;
+        cells[node.Cell].Slot = at;
     }
 
-    /// <summary>Puts <paramref name="node"/> at <paramref name="at"/> or below, wherever its key belongs.</summary>
-    private void SiftDown(int at, Node node)
+    /// <summary>Puts <paramref name="node"/> at the root or below, wherever its key belongs.</summary>
+    private void SiftDown(Node node)
     {
+        Node[] heap = items;
+        int count = Count;
+        int at = 0;
         while (true)
         {
             int child = (2 * at) + 1;
-            if (child >= Count)
+            if (child >= count)
             {
                 break;
             }
 
             int right = child + 1;
-            if (right < Count && Less(items[right], items[child]))
+            if (right < count && Less(heap[right], heap[child]))
             {
                 child = right;
             }
 
-            if (!Less(items[child], node))
+            Node below = heap[child];
+            if (!Less(below, node))
             {
                 break;
             }
 
-            Place(at, items[child]);
+            heap[at] = below;
+            cells[below.Cell].Slot = at;
             at = child;
         }
 
-        Place(at, node);
+        heap[at] = node;
+        cells[node.Cell].Slot = at;
     }
 
-    private void Place(int at, in Node node)
-    {
-        items[at] = node;
-        slot[node.Cell] = at;
-    }
-
-    private readonly record struct Node(int Cell, float F, float H);
+    private readonly record struct Node(long Key, int Cell);
 }

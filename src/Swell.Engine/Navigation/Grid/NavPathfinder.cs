@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Swell.Engine.Navigation.Grid;
 
 /// <summary>
@@ -8,15 +10,10 @@ internal sealed class NavPathfinder
 {
     private const float Diagonal = 1.4142135f;
 
-    // Fixed neighbour order: the straight four, then the diagonals.
-    private static readonly int[] StepX = [1, -1, 0, 0, 1, -1, 1, -1];
-    private static readonly int[] StepZ = [0, 0, 1, -1, 1, 1, -1, -1];
-
     private readonly NavGrid grid;
     private readonly NavOpenHeap open = new();
 
-    // One entry per cell, so a neighbour's whole search state is one memory read.
-    private CellState[] state = [];
+    private NavSearchCell[] state = [];
     private int[] chain = [];
     private int searchId;
 
@@ -34,6 +31,7 @@ internal sealed class NavPathfinder
         }
 
         EnsureCapacity(grid.CellCount);
+        grid.SightBlockers.Update(grid);
         NavPathStatus status = NavPathStatus.Complete;
         int goal = endCell;
         int startRegion = grid.Regions[startCell];
@@ -83,49 +81,58 @@ internal sealed class NavPathfinder
     {
         if (state.Length < cellCount)
         {
-            state = new CellState[cellCount];
+            state = new NavSearchCell[cellCount];
             chain = new int[cellCount];
         }
 
-        if (searchId == int.MaxValue)
+        // Marks are twice the id (plus one once closed), so ids stop at half the range.
+        if (searchId >= (int.MaxValue / 2) - 1)
         {
             Array.Clear(state);
             searchId = 0;
         }
 
         searchId++;
-        open.Reset(cellCount);
+        open.Reset(state);
     }
 
     /// <summary>Returns the goal when reached, else the reached cell nearest the goal (then the cheaper one).</summary>
     private int Search(int startCell, int goalCell)
     {
         int width = grid.Width;
+        int depth = grid.Depth;
         int goalX = goalCell % width;
         int goalZ = goalCell / width;
         bool[] walkable = grid.Walkable;
+        float[] heights = grid.Heights;
+        float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
+        int waiting = 2 * searchId;
+        int closed = waiting + 1;
 
-        CellState[] cells = state;
-        cells[startCell] = new CellState { Cost = 0f, Parent = -1, Seen = searchId };
+        NavSearchCell[] cells = state;
+        cells[startCell] = new NavSearchCell { Cost = 0f, Parent = -1, Mark = waiting };
         float startH = Heuristic(startCell % width, startCell / width, goalX, goalZ);
-        open.PushOrDecrease(startCell, startH, startH);
+        open.Push(startCell, startH, startH);
 
         int best = startCell;
         long bestDistance = long.MaxValue;
+        float bestCost = 0f;
         while (open.Count > 0)
         {
             int cell = open.Pop();
-            ref CellState here = ref cells[cell];
-            here.Closed = searchId;
-            int x = cell % width;
+            ref NavSearchCell here = ref cells[cell];
+            here.Mark = closed;
+            float cost = here.Cost;
             int z = cell / width;
+            int x = cell - (z * width);
             long dx = x - goalX;
             long dz = z - goalZ;
             long distance = (dx * dx) + (dz * dz);
-            if (distance < bestDistance || (distance == bestDistance && here.Cost < cells[best].Cost))
+            if (distance < bestDistance || (distance == bestDistance && cost < bestCost))
             {
                 best = cell;
                 bestDistance = distance;
+                bestCost = cost;
             }
 
             if (cell == goalCell)
@@ -133,60 +140,117 @@ internal sealed class NavPathfinder
                 return goalCell;
             }
 
-            for (int k = 0; k < StepX.Length; k++)
+            // The straight four in the fixed order +x, -x, +z, -z, then the diagonals. A diagonal needs both
+            // cells beside it passable on the way (no corner cutting): the straight steps just worked out.
+            float height = heights[cell];
+            int east = cell + 1;
+            int west = cell - 1;
+            int north = cell + width;
+            int south = cell - width;
+            bool toEast = x + 1 < width && walkable[east] && MathF.Abs(height - heights[east]) <= limit;
+            bool toWest = x > 0 && walkable[west] && MathF.Abs(height - heights[west]) <= limit;
+            bool toNorth = z + 1 < depth && walkable[north] && MathF.Abs(height - heights[north]) <= limit;
+            bool toSouth = z > 0 && walkable[south] && MathF.Abs(height - heights[south]) <= limit;
+            float straight = cost + 1f;
+            float diagonal = cost + Diagonal;
+            if (toEast)
             {
-                int nx = x + StepX[k];
-                int nz = z + StepZ[k];
-                if (!grid.InBounds(nx, nz))
+                Relax(cells, cell, east, straight, x + 1, z, goalX, goalZ, waiting);
+            }
+
+            if (toWest)
+            {
+                Relax(cells, cell, west, straight, x - 1, z, goalX, goalZ, waiting);
+            }
+
+            if (toNorth)
+            {
+                Relax(cells, cell, north, straight, x, z + 1, goalX, goalZ, waiting);
+            }
+
+            if (toSouth)
+            {
+                Relax(cells, cell, south, straight, x, z - 1, goalX, goalZ, waiting);
+            }
+
+            if (toNorth)
+            {
+                float northHeight = heights[north];
+                if (toEast && Corner(walkable, heights, north + 1, heights[east], northHeight, limit))
                 {
-                    continue;
+                    Relax(cells, cell, north + 1, diagonal, x + 1, z + 1, goalX, goalZ, waiting);
                 }
 
-                int next = nx + (nz * width);
-                ref CellState there = ref cells[next];
-                if (there.Closed == searchId || !walkable[next])
+                if (toWest && Corner(walkable, heights, north - 1, heights[west], northHeight, limit))
                 {
-                    continue;
+                    Relax(cells, cell, north - 1, diagonal, x - 1, z + 1, goalX, goalZ, waiting);
+                }
+            }
+
+            if (toSouth)
+            {
+                float southHeight = heights[south];
+                if (toEast && Corner(walkable, heights, south + 1, heights[east], southHeight, limit))
+                {
+                    Relax(cells, cell, south + 1, diagonal, x + 1, z - 1, goalX, goalZ, waiting);
                 }
 
-                bool diagonal = k >= 4;
-                if (diagonal)
+                if (toWest && Corner(walkable, heights, south - 1, heights[west], southHeight, limit))
                 {
-                    // No corner cutting: both cells beside the diagonal must be passable on the way.
-                    int sideX = nx + (z * width);
-                    int sideZ = x + (nz * width);
-                    if (!CanStep(cell, sideX) || !CanStep(cell, sideZ) || !CanStep(sideX, next) || !CanStep(sideZ, next))
-                    {
-                        continue;
-                    }
+                    Relax(cells, cell, south - 1, diagonal, x - 1, z - 1, goalX, goalZ, waiting);
                 }
-                else if (!CanStep(cell, next))
-                {
-                    continue;
-                }
-
-                float g = here.Cost + (diagonal ? Diagonal : 1f);
-                if (there.Seen == searchId && g >= there.Cost)
-                {
-                    continue;
-                }
-
-                there.Seen = searchId;
-                there.Cost = g;
-                there.Parent = cell;
-                float h = Heuristic(nx, nz, goalX, goalZ);
-                open.PushOrDecrease(next, g + h, h);
             }
         }
 
         return best;
     }
 
-    // The grid's own step rule (see NavGrid.StepAllowed), on arrays and a limit read once per search.
-    private bool CanStep(int from, int to) =>
-        grid.Walkable[to] && grid.StepAllowed(grid.Heights[from], grid.Heights[to]);
+    /// <summary>A diagonal cell is entered from both cells beside it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Corner(bool[] walkable, float[] heights, int next, float sideX, float sideZ, float limit)
+    {
+        if (!walkable[next])
+        {
+            return false;
+        }
+
+        float height = heights[next];
+        return MathF.Abs(sideX - height) <= limit && MathF.Abs(sideZ - height) <= limit;
+    }
+
+    /// <summary>Offers <paramref name="next"/> the cost <paramref name="g"/> by way of <paramref name="from"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Relax(NavSearchCell[] cells, int from, int next, float g, int nx, int nz, int goalX, int goalZ, int waiting)
+    {
+        ref NavSearchCell there = ref cells[next];
+        int mark = there.Mark;
+        if (mark > waiting)
+        {
+            return; // closed
+        }
+
+        bool isWaiting = mark == waiting;
+        if (isWaiting && g >= there.Cost)
+        {
+            return;
+        }
+
+        there.Cost = g;
+        there.Parent = from;
+        float h = Heuristic(nx, nz, goalX, goalZ);
+        if (isWaiting)
+        {
+            open.Decrease(next, g + h, h);
+        }
+        else
+        {
+            there.Mark = waiting;
+            open.Push(next, g + h, h);
+        }
+    }
 
     /// <summary>Octile distance: exact on an open 8-connected grid, so it never overestimates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Heuristic(int x, int z, int goalX, int goalZ)
     {
         int dx = Math.Abs(x - goalX);
@@ -268,15 +332,5 @@ internal sealed class NavPathfinder
         {
             corners.Add(point);
         }
-    }
-
-    /// <summary>A cell's part in the current search; <see cref="Seen"/> and <see cref="Closed"/> hold the
-    /// search's id when set in it, so nothing is cleared between searches.</summary>
-    private struct CellState
-    {
-        public float Cost;
-        public int Parent;
-        public int Seen;
-        public int Closed;
     }
 }
