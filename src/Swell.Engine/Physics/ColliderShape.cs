@@ -122,7 +122,32 @@ internal readonly struct ColliderShape
         _ => false,
     };
 
-    public bool Overlaps(in ColliderShape other) => other.Kind switch
+    /// <summary>Whether the two shapes overlap. A sphere against a sphere or a box (most trigger pairs: a
+    /// character's sensor against another character or a tile) is answered here.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Overlaps(in ColliderShape other)
+    {
+        if (other.Kind == ShapeKind.Sphere)
+        {
+            if (Kind == ShapeKind.Sphere)
+            {
+                return ShapeOverlap.Test(sphere, other.sphere);
+            }
+
+            if (Kind == ShapeKind.Box)
+            {
+                return ShapeOverlap.Test(other.sphere, box);
+            }
+        }
+        else if (other.Kind == ShapeKind.Box && Kind == ShapeKind.Sphere)
+        {
+            return ShapeOverlap.Test(sphere, other.box);
+        }
+
+        return OverlapsAny(other);
+    }
+
+    private bool OverlapsAny(in ColliderShape other) => other.Kind switch
     {
         ShapeKind.Sphere => Overlaps(other.sphere),
         ShapeKind.Box => Overlaps(other.box),
@@ -135,6 +160,26 @@ internal readonly struct ColliderShape
         },
         _ => false,
     };
+
+    /// <summary><see cref="Penetrate"/>, with a body's sphere against a box (most solid pairs: characters on
+    /// tiles) answered without the general dispatch.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool PenetrateQuick(in ColliderShape other, out Penetration penetration)
+    {
+        if (Kind == ShapeKind.Box && other.Kind == ShapeKind.Sphere)
+        {
+            var hit = ShapePenetration.Compute(other.sphere, box, out var reversed);
+            penetration = reversed.Reversed;
+            return hit;
+        }
+
+        if (Kind == ShapeKind.Sphere && other.Kind == ShapeKind.Box)
+        {
+            return ShapePenetration.Compute(sphere, other.box, out penetration);
+        }
+
+        return Penetrate(other, out penetration);
+    }
 
     /// <summary>The push that moves this shape out of <paramref name="other"/>; false when they are apart.</summary>
     public bool Penetrate(in ColliderShape other, out Penetration penetration)
@@ -175,6 +220,14 @@ internal readonly struct ColliderShape
     /// <summary>What <see cref="Penetrate"/> against <paramref name="other"/> grown by <paramref name="amount"/> gives.</summary>
     public bool PenetrateInflated(in ColliderShape other, float amount, out Penetration penetration)
     {
+        if (Kind == ShapeKind.Box && other.Kind == ShapeKind.Sphere)
+        {
+            // A tile under a character, the contact pass's most common solid pair.
+            var hit = ShapePenetration.Compute(new SphereShape(other.sphere.Center, other.sphere.Radius + amount), box, out var reversed);
+            penetration = reversed.Reversed;
+            return hit;
+        }
+
         penetration = default;
         return (Kind, other.Kind) switch
         {

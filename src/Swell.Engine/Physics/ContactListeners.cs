@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Swell.Engine;
 
 /// <summary>The behaviours of one object whose types override a contact callback, in component order.
@@ -23,14 +25,19 @@ internal sealed class ContactListeners
     }
 
     /// <summary>Rebuilds the list if a component was added or removed since it was made.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Sync(GameObject go)
     {
-        var components = go.components;
-        if (syncedAdds == go.componentAdds && syncedComponents == components.Count)
+        // Checked after every handler call: the common answer, nothing changed, costs no call.
+        if (syncedAdds != go.componentAdds || syncedComponents != go.components.Count)
         {
-            return;
+            Rebuild(go);
         }
+    }
 
+    private void Rebuild(GameObject go)
+    {
+        var components = go.components;
         syncedAdds = go.componentAdds;
         syncedComponents = components.Count;
         Array.Clear(items, 0, Count);

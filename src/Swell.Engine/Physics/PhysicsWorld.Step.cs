@@ -18,7 +18,8 @@ public sealed partial class PhysicsWorld
     /// contact callbacks.</summary>
     public void PhysicsStep(float fixedDelta)
     {
-        RefreshAll();
+        // Integrating reads and writes bodies' transforms only, never a collider's shape: whatever moved
+        // before the step is re-read once, with what the integration moved.
         Integrate(fixedDelta);
         RefreshAll();
         var pairsFound = PushApart(out var pushed);
@@ -122,7 +123,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                var separated = a.shape.Penetrate(b.shape, out var pen) && pen.Depth > PushSlop && Separate(a.body, b.body, pen);
+                var separated = a.shape.PenetrateQuick(b.shape, out var pen) && pen.Depth > PushSlop && Separate(a.body, b.body, pen);
                 p.Settled = !separated;
                 p.ShapeA = a.shapeVersion;
                 p.ShapeB = b.shapeVersion;

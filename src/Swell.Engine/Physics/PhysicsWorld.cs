@@ -78,6 +78,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
         slots[slot] = c;
         c.slot = slot;
+        ranksDirty = true;
         c.tracked = c.Transform;
         SetFilter(c);
         c.epoch++;
@@ -103,6 +104,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         Unwatch(c);
         broadPhase.Remove(c.slot);
         slots[c.slot] = null;
+        ranksDirty = true;
         freeSlots.Push(c.slot);
         c.slot = -1;
         c.epoch++;

@@ -96,4 +96,62 @@ public sealed class PairCacheTests
 
         Assert.Equal(["zone.TriggerStay(first)", "zone.TriggerEnter(second)"], Take());
     }
+
+    /// <summary>Colliders that take freed slots in reverse make the broad phase find each zone's pairs
+    /// backwards and the second zone's after the balls': the contacts still follow creation order.</summary>
+    [Fact]
+    public void ContactsOfSeveralCollidersInReusedSlotsComeInCreationOrder()
+    {
+        var host = Host();
+        var zoneA = Box("zoneA", Vector3.Zero, new Vector3(4f));
+        zoneA.IsTrigger = true;
+        var fillers = Enumerable.Range(0, 3).Select(i => Sphere($"filler{i}", new Vector3(50 + (i * 5), 0, 0), 0.5f)).ToArray();
+        var zoneB = Box("zoneB", Vector3.Zero, new Vector3(4f));
+        zoneB.IsTrigger = true;
+        foreach (var filler in fillers)
+        {
+            EngineObject.Destroy(filler.GameObject);
+        }
+
+        host.Step();
+        var balls = new[] { "p", "q", "r" }.Select(name => Sphere(name, Vector3.Zero, 0.5f)).ToArray();
+        foreach (var ball in balls)
+        {
+            Body(ball, kinematic: true);
+        }
+
+        Listen(zoneA);
+        Listen(zoneB);
+        host.Step();
+        Assert.Equal(
+            ["zoneA.TriggerEnter(p)", "zoneA.TriggerEnter(q)", "zoneA.TriggerEnter(r)",
+                "zoneB.TriggerEnter(p)", "zoneB.TriggerEnter(q)", "zoneB.TriggerEnter(r)"],
+            Take());
+
+        balls[1].GameObject.SetActive(false);
+        host.Step();
+        Assert.Equal(
+            ["zoneA.TriggerStay(p)", "zoneA.TriggerStay(r)", "zoneB.TriggerStay(p)", "zoneB.TriggerStay(r)"],
+            Take());
+    }
+
+    /// <summary>Forty balls in one zone make hundreds of contacts, more than the step starts with room for.</summary>
+    [Fact]
+    public void ManyContactsAtOnceAllArriveInOrderAndStay()
+    {
+        var host = Host();
+        var zone = Box("zone", Vector3.Zero, new Vector3(4f));
+        zone.IsTrigger = true;
+        var names = Enumerable.Range(0, 40).Select(i => $"ball{i}").ToArray();
+        foreach (var name in names)
+        {
+            Body(Sphere(name, Vector3.Zero, 0.5f), kinematic: true);
+        }
+
+        Listen(zone);
+        host.Step();
+        Assert.Equal(names.Select(n => $"zone.TriggerEnter({n})"), Take());
+        host.Step();
+        Assert.Equal(names.Select(n => $"zone.TriggerStay({n})"), Take());
+    }
 }

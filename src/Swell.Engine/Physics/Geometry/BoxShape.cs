@@ -56,8 +56,21 @@ public readonly struct BoxShape
     public Vector3 ToLocal(Vector3 worldPoint)
     {
         Vector3 v = worldPoint - Center;
-        return new Vector3(Vector3.Dot(v, AxisX), Vector3.Dot(v, AxisY), Vector3.Dot(v, AxisZ));
+        if (AxisX == Vector3.UnitX && AxisY == Vector3.UnitY && AxisZ == Vector3.UnitZ && float.IsFinite(v.X + v.Y + v.Z))
+        {
+            // Most boxes (the tiles) are not turned. A dot product with a unit axis is one component plus zero
+            // products, and the vector dot product's unused fourth lane adds a +0, so it equals that component
+            // + 0 (a -0 comes out +0). A non-finite component would turn the zero products into NaN: such
+            // points take the long way.
+            return v + Vector3.Zero;
+        }
+
+        return AlongAxes(v);
     }
+
+    /// <summary><see cref="ToLocal"/> of an offset from the centre for any box: a dot product per axis.</summary>
+    internal Vector3 AlongAxes(Vector3 v) =>
+        new(Vector3.Dot(v, AxisX), Vector3.Dot(v, AxisY), Vector3.Dot(v, AxisZ));
 
     public Vector3 ToWorld(Vector3 localPoint) => Center + ToWorldDirection(localPoint);
 
