@@ -4,9 +4,10 @@ using Swell.Game.Flow;
 
 namespace Swell.Game.Tests.Rivals;
 
-/// <summary>A minute of play on the real stages with the player standing by: the rivals wander, flee and
-/// absorb one another, the survivor count falls and stays true, no rival walks off an edge, nothing throws,
-/// and a seed gives the same run every time.</summary>
+/// <summary>A minute of play on the real stages with the player standing by: the rivals wander and flee, the
+/// survivor count falls and stays true, no rival walks off an edge, nothing throws, and a seed gives the same
+/// run every time. Only the crowded arena lets a rival stay against a bigger one long enough to be absorbed: on
+/// a stage the smaller one flees within half a second, long before a touch shrinks it to nothing.</summary>
 public sealed class HeadlessPlayTests
 {
     private const int Minute = 3000;
