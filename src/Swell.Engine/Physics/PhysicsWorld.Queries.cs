@@ -196,26 +196,8 @@ public sealed partial class PhysicsWorld
             return 0;
         }
 
-        RefreshFor(layerMask);
         var sphere = new SphereShape(center, radius);
-        broadPhase.CollectAabb(sphere.Bounds, candidates, layerBits, layerMask);
-        var n = 0;
-        ReadOnlySpan<int> ids = CollectionsMarshal.AsSpan(candidates);
-        for (var i = 0; i < ids.Length; i++)
-        {
-            var id = ids[i];
-            if (Accepts(id, layerMask, triggers))
-            {
-                var c = slots[id]!;
-                if (c.shape.Overlaps(sphere))
-                {
-                    Keep(ref n, id, c);
-                }
-            }
-        }
-
-        SortKept(n);
-        return n;
+        return CollectOverlapping(sphere.Bounds, ColliderShape.Of(sphere), layerMask, triggers);
     }
 
     /// <summary>Keeps the colliders overlapping the box, in creation order; returns how many.</summary>
@@ -226,9 +208,14 @@ public sealed partial class PhysicsWorld
             return 0;
         }
 
-        RefreshFor(layerMask);
         var box = new BoxShape(center, halfExtents, orientation);
-        broadPhase.CollectAabb(box.Bounds, candidates, layerBits, layerMask);
+        return CollectOverlapping(box.Bounds, ColliderShape.Of(box), layerMask, triggers);
+    }
+
+    private int CollectOverlapping(in Aabb region, in ColliderShape query, int layerMask, QueryTriggerInteraction triggers)
+    {
+        RefreshFor(layerMask);
+        broadPhase.CollectAabb(region, candidates, layerBits, layerMask);
         var n = 0;
         ReadOnlySpan<int> ids = CollectionsMarshal.AsSpan(candidates);
         for (var i = 0; i < ids.Length; i++)
@@ -237,7 +224,7 @@ public sealed partial class PhysicsWorld
             if (Accepts(id, layerMask, triggers))
             {
                 var c = slots[id]!;
-                if (c.shape.Overlaps(box))
+                if (c.shape.Overlaps(query))
                 {
                     Keep(ref n, id, c);
                 }
