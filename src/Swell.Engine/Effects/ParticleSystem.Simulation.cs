@@ -87,22 +87,34 @@ public sealed partial class ParticleSystem
         while (i < n)
         {
             ref var p = ref all[i];
-            var age = p.Age + dt;
-            if (age >= p.Lifetime)
+            if (!AgeAndMove(ref p, dt, gravity))
             {
                 // Keep the array dense: the last particle takes this slot, and is looked at next.
                 p = all[--n];
                 continue;
             }
 
-            p.Age = age;
-            var velocity = p.Velocity + gravity;
-            p.Velocity = velocity;
-            p.Position += velocity * dt;
             i++;
         }
 
         return n;
+    }
+
+    /// <summary>One particle's step; false when it has lived out its life (and is left as it was).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool AgeAndMove(ref Particle p, float dt, Vector3 gravity)
+    {
+        var age = p.Age + dt;
+        if (age >= p.Lifetime)
+        {
+            return false;
+        }
+
+        p.Age = age;
+        var velocity = p.Velocity + gravity;
+        p.Velocity = velocity;
+        p.Position += velocity * dt;
+        return true;
     }
 
     /// <summary><see cref="Move"/>, then the size and colour of the living: shaped where a setting is given,
@@ -115,17 +127,12 @@ public sealed partial class ParticleSystem
         while (i < n)
         {
             ref var p = ref all[i];
-            var age = p.Age + dt;
-            if (age >= p.Lifetime)
+            if (!AgeAndMove(ref p, dt, gravity))
             {
                 p = all[--n];
                 continue;
             }
 
-            p.Age = age;
-            var velocity = p.Velocity + gravity;
-            p.Velocity = velocity;
-            p.Position += velocity * dt;
             var t = p.NormalizedAge;
             if (curve is not null)
             {
