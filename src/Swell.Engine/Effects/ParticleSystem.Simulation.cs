@@ -25,7 +25,7 @@ public sealed partial class ParticleSystem
     private bool colorShaped;
 
     // The object's frame as last read for world emission, kept while the transform has not moved.
-    private Transform? frameOf;
+    private bool frameRead;
     private int frameVersion;
     private Matrix4x4 frameToWorld;
     private Quaternion frameRotation;

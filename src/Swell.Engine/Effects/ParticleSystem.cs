@@ -142,7 +142,7 @@ public sealed partial class ParticleSystem : EffectBehaviour
         plays = 0;
         sizeShaped = false;
         colorShaped = false;
-        frameOf = null;
+        frameRead = false;
     }
 
     /// <summary>The object's frame for world emission, read again (walking the parents for the scale) only
@@ -150,7 +150,7 @@ public sealed partial class ParticleSystem : EffectBehaviour
     private void ReadFrame(out Matrix4x4 toWorld, out Quaternion rotation, out float sizeScale)
     {
         var t = Transform;
-        if (!ReferenceEquals(frameOf, t) || frameVersion != t.version)
+        if (!frameRead || frameVersion != t.version)
         {
             RereadFrame(t);
         }
@@ -169,7 +169,7 @@ public sealed partial class ParticleSystem : EffectBehaviour
         var s = t.LossyScale;
         frameSizeScale = (MathF.Abs(s.X) + MathF.Abs(s.Y) + MathF.Abs(s.Z)) / 3f;
         frameVersion = t.version;
-        frameOf = t;
+        frameRead = true;
     }
 
     private protected override void Join(EffectsRegistry to) => to.Particles.Add(this);

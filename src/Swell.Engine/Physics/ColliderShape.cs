@@ -161,16 +161,15 @@ internal readonly struct ColliderShape
         _ => false,
     };
 
-    /// <summary><see cref="Penetrate"/>, with a body's sphere against a box (most solid pairs: characters on
-    /// tiles) answered without the general dispatch.</summary>
+    /// <summary>The push that moves this shape out of <paramref name="other"/>; false when they are apart. A
+    /// character's sphere against a tile's box, the pushes' most common pair, is answered without the general
+    /// dispatch.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool PenetrateQuick(in ColliderShape other, out Penetration penetration)
+    public bool Penetrate(in ColliderShape other, out Penetration penetration)
     {
         if (Kind == ShapeKind.Box && other.Kind == ShapeKind.Sphere)
         {
-            var hit = ShapePenetration.Compute(other.sphere, box, out var reversed);
-            penetration = reversed.Reversed;
-            return hit;
+            return ShapePenetration.Compute(box, other.sphere, out penetration);
         }
 
         if (Kind == ShapeKind.Sphere && other.Kind == ShapeKind.Box)
@@ -178,11 +177,10 @@ internal readonly struct ColliderShape
             return ShapePenetration.Compute(sphere, other.box, out penetration);
         }
 
-        return Penetrate(other, out penetration);
+        return PenetrateAny(other, out penetration);
     }
 
-    /// <summary>The push that moves this shape out of <paramref name="other"/>; false when they are apart.</summary>
-    public bool Penetrate(in ColliderShape other, out Penetration penetration)
+    private bool PenetrateAny(in ColliderShape other, out Penetration penetration)
     {
         penetration = default;
         return (Kind, other.Kind) switch
@@ -223,9 +221,7 @@ internal readonly struct ColliderShape
         if (Kind == ShapeKind.Box && other.Kind == ShapeKind.Sphere)
         {
             // A tile under a character, the contact pass's most common solid pair.
-            var hit = ShapePenetration.Compute(new SphereShape(other.sphere.Center, other.sphere.Radius + amount), box, out var reversed);
-            penetration = reversed.Reversed;
-            return hit;
+            return ShapePenetration.Compute(box, new SphereShape(other.sphere.Center, other.sphere.Radius + amount), out penetration);
         }
 
         penetration = default;

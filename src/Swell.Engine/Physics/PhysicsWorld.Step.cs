@@ -123,7 +123,7 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                var separated = a.shape.PenetrateQuick(b.shape, out var pen) && pen.Depth > PushSlop && Separate(a.body, b.body, pen);
+                var separated = a.shape.Penetrate(b.shape, out var pen) && pen.Depth > PushSlop && Separate(a.body, b.body, pen);
                 p.Settled = !separated;
                 p.ShapeA = a.shapeVersion;
                 p.ShapeB = b.shapeVersion;
