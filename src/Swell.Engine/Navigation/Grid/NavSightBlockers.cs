@@ -32,7 +32,6 @@ internal sealed class NavSightBlockers
 
         bool[] walkable = grid.Walkable;
         float[] heights = grid.Heights;
-        float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
         Array.Clear(sums, 0, stride);
         for (int z = 0; z < depth; z++)
         {
@@ -48,8 +47,8 @@ internal sealed class NavSightBlockers
                 if (!blocks)
                 {
                     float h = heights[cell];
-                    blocks = (x + 1 < width && walkable[cell + 1] && !(MathF.Abs(h - heights[cell + 1]) <= limit)) ||
-                        (z + 1 < depth && walkable[cell + width] && !(MathF.Abs(h - heights[cell + width]) <= limit));
+                    blocks = (x + 1 < width && walkable[cell + 1] && !grid.StepAllowed(h, heights[cell + 1])) ||
+                        (z + 1 < depth && walkable[cell + width] && !grid.StepAllowed(h, heights[cell + width]));
                 }
 
                 if (blocks)
