@@ -1,5 +1,6 @@
 using Swell.Engine;
 using Swell.Game.Flow;
+using Swell.Game.Stage;
 
 namespace Swell.Game.Characters;
 
@@ -222,9 +223,18 @@ public sealed partial class Enemy
         }
     }
 
-    // A moving platform carries the rivals that stand on it; the platform component arrives with the moving
-    // stage objects. It sets onMovingGround while the platform holds the rival.
-    partial void StandOnMovingGround(Collider ground);
+    // A moving platform carries the rivals that stand on it and sets onMovingGround while it holds them.
+    private void StandOnMovingGround(Collider ground)
+    {
+        if (ground.TryGetComponent<IMovingGround>(out var platform))
+        {
+            platform.Carry(this);
+        }
+        else
+        {
+            Seam.Missing(nameof(IMovingGround), $"\"{ground.GameObject.Name}\" is tagged {LocalPlayer.MovingGroundTag} but nothing moves it; rivals stand on it as on still ground.");
+        }
+    }
 
     // In do-not-fall stages a tile a rival stands on starts to drop; the falling floor brings that.
     partial void StepOnFallingGround(Collider ground);

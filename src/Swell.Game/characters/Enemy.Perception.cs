@@ -203,8 +203,7 @@ public sealed partial class Enemy
         }
         else if (active)
         {
-            var known = false;
-            ReadItemState(itemTarget!.GameObject, ref known, ref active);
+            active = IsEdibleNow(itemTarget!.GameObject);
         }
 
         if (!active || errandTimer <= 0f)
@@ -248,7 +247,16 @@ public sealed partial class Enemy
     // A button without it counts as pressed by nobody.
     partial void ReadButtonPresser(GameObject button, ref PlayerParents? presser);
 
-    // The edible human unit and the speed item arrive with their own parts; each tells whether it can be
-    // eaten now. An item of neither kind leaves known false.
-    partial void ReadItemState(GameObject item, ref bool known, ref bool active);
+    // Another edible item tells whether it can be eaten now; an item of no known kind counts as edible, so
+    // the chase ends with its timer.
+    private static bool IsEdibleNow(GameObject item)
+    {
+        if (item.TryGetComponent<IEdibleItem>(out var edible))
+        {
+            return edible.IsEdible;
+        }
+
+        Seam.Missing(nameof(IEdibleItem) + ".chase", $"\"{item.Name}\" is chased as an item but is no known kind; the chase runs to its timer.");
+        return true;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Swell.Engine;
+using Swell.Game.Services;
 
 namespace Swell.Game.Characters;
 
@@ -213,16 +214,6 @@ public abstract partial class PlayerParents
         }
     }
 
-    // Vibrating the device belongs to the device façade; without it nothing shakes.
-    static partial void VibrateDevice(long milliseconds);
-
-    /// <summary>Device vibrations asked for so far (tests read it).</summary>
-    internal static int VibrationsAsked { get; set; }
-
     /// <summary>A direct device vibration, without the rate limiter.</summary>
-    protected static void DeviceVibrate(long milliseconds)
-    {
-        VibrationsAsked++;
-        VibrateDevice(milliseconds);
-    }
+    protected static void DeviceVibrate(long milliseconds) => DeviceManager.Vibrate(milliseconds);
 }

@@ -69,12 +69,13 @@ public abstract partial class PlayerParents
             return true;
         }
 
-        var eaten = false;
-        EatOtherItem(item, ref eaten);
-        return eaten;
-    }
+        if (item.TryGetComponent<IEdibleItem>(out var other))
+        {
+            other.EatenBy(this);
+            return true;
+        }
 
-    // The walking snowman (factor 2, respawns) and the edible human unit (factor 1.3, dies) arrive with
-    // the moving stage objects and the units; they are tried in that order after Bonus.
-    partial void EatOtherItem(GameObject item, ref bool eaten);
+        Seam.Missing(nameof(IEdibleItem), $"\"{item.Name}\" is tagged as an item but nothing on it can be eaten.");
+        return false;
+    }
 }

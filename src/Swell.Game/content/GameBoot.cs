@@ -20,6 +20,7 @@ public static class GameBoot
         Game.Characters.LocalPlayer.ResetStatics();
         Game.Characters.AI.ResetStatics();
         Game.Stage.BattleStage.ResetStatics();
+        Game.Stage.Seam.Reset();
         Game.UI.MainUI.ResetStatics();
         Services.AdManager.ResetStatics();
         Stages.GameLayers.Register();

@@ -1,6 +1,8 @@
 using System.Collections;
 using Swell.Engine;
+using Swell.Game.Characters;
 using Swell.Game.Services;
+using Swell.Game.Stage;
 
 namespace Swell.Game.Flow;
 
@@ -136,7 +138,7 @@ public sealed partial class MainScene
         var doNotFall = false;
         if (stage is not null)
         {
-            DetectMovingStage(stage, ref moving);
+            moving = stage.HasComponent<MovingStage>();
             DetectDoNotFallStage(stage, ref doNotFall);
         }
 
@@ -153,25 +155,17 @@ public sealed partial class MainScene
         }
     }
 
-    private static bool IsBonusStageManager(GameObject obj)
-    {
-        var found = false;
-        CheckBonusStageManager(obj, ref found);
-        return found;
-    }
+    private static bool IsBonusStageManager(GameObject obj) => obj.GetComponent<BonusStageManager>() is not null;
+
+    // Every rival of the last run goes back to the pool, reset and inactive, before the world spawns anew.
+    private static void ReturnRivalsToPool() => AI.ReturnAllToPool();
 
     // Places that the stage, character and interface code fills in as it arrives.
     partial void DestroyCrown();
 
-    partial void DetectMovingStage(GameObject stage, ref bool moving);
-
     partial void DetectDoNotFallStage(GameObject stage, ref bool doNotFall);
 
-    static partial void CheckBonusStageManager(GameObject obj, ref bool found);
-
     partial void HideHouseAd();
-
-    partial void ReturnRivalsToPool();
 
     partial void InitWorld();
 

@@ -1,6 +1,7 @@
 using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
+using Swell.Game.Services;
 
 namespace Swell.Game.Tests.Characters;
 
@@ -78,9 +79,9 @@ public sealed class PlayerStatsTests : IDisposable
         var asked = new List<int>();
         for (var i = 0; i < 6; i++)
         {
-            var before = PlayerParents.VibrationsAsked;
+            var before = DeviceManager.VibrationsAsked;
             p.Vibrate(10);
-            asked.Add(PlayerParents.VibrationsAsked - before);
+            asked.Add(DeviceManager.VibrationsAsked - before);
             scope.Steps(1);
         }
 
