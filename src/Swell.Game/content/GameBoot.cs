@@ -15,14 +15,7 @@ public static class GameBoot
         runtime.MakeCurrent();
         PreferenceStore.Install(runtime);
         runtime.Scenes.SetBuildList(GameContent.BuildList());
-        MainScene.ResetStatics();
-        World.ResetStatics();
-        Game.Characters.LocalPlayer.ResetStatics();
-        Game.Characters.AI.ResetStatics();
-        Game.Stage.BattleStage.ResetStatics();
-        Game.Stage.Seam.Reset();
-        Game.UI.MainUI.ResetStatics();
-        Services.AdManager.ResetStatics();
+        StaticState.ResetAll();
         Stages.GameLayers.Register();
     }
 }

@@ -15,9 +15,7 @@ public sealed class DataController : MonoBehaviour
     private const string SaveCheckLine = "저장에러체크";
     private const string SavedLine = "저장완료";
 
-    private static DataController? instance;
-    private static GameObject? holderObject;
-    private static EngineRuntime? holderRuntime;
+    private static readonly RuntimeSingleton<DataController> Singleton = new();
 
     public GameData gameData;
     public GameData gameBackUpData;
@@ -36,15 +34,16 @@ public sealed class DataController : MonoBehaviour
     {
         get
         {
-            if (!EngineObject.Exists(instance) || !EngineObject.Exists(holderObject) || holderRuntime != EngineRuntime.Current)
+            if (Singleton.Current is { } store)
             {
-                holderRuntime = EngineRuntime.Current;
-                holderObject = new GameObject("DataController");
-                instance = holderObject.AddComponent<DataController>();
-                DontDestroyOnLoad(holderObject);
+                return store;
             }
 
-            return instance;
+            var holder = new GameObject("DataController");
+            store = holder.AddComponent<DataController>();
+            Singleton.Claim(store);
+            DontDestroyOnLoad(holder);
+            return store;
         }
     }
 

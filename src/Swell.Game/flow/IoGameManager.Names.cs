@@ -70,6 +70,14 @@ public sealed partial class IoGameManager
         return new string(name);
     }
 
+    internal static void ResetStatics()
+    {
+        CountryNames = CountryNamesHigh = EnglishNamesMake = EnglishNamesGenerated = [];
+        highCountries = new HashSet<string>(StringComparer.Ordinal);
+        otherCountries = [];
+        ResetNameRecord();
+    }
+
     /// <summary>Forgets the remaining-index lists, so the next draw rebuilds them from the preferences (a new launch).</summary>
     internal static void ResetNameRecord()
     {

@@ -12,8 +12,7 @@ public sealed partial class IoGameManager : MonoBehaviour
     // The apostrophe is the typographic one, as the region names spell it.
     private const string IvoryCoastKey = "Cote d\u2019Ivoire";
 
-    private static IoGameManager? instance;
-    private static EngineRuntime? instanceRuntime;
+    private static readonly RuntimeSingleton<IoGameManager> Singleton = new();
     private static HashSet<string> highCountries = new(StringComparer.Ordinal);
     private static List<string> otherCountries = [];
 
@@ -37,7 +36,7 @@ public sealed partial class IoGameManager : MonoBehaviour
 
     /// <summary>The registered instance of the running game, or null.</summary>
     public static IoGameManager? Instance =>
-        EngineObject.Exists(instance) && EngineRuntime.HasCurrent && instanceRuntime == EngineRuntime.Current ? instance : null;
+        Singleton.Current;
 
     public static IReadOnlyList<string> CountryNames { get; private set; } = [];
 
@@ -112,14 +111,11 @@ public sealed partial class IoGameManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
+        if (!Singleton.Claim(this))
         {
-            GameObject.SetActive(false);
             return;
         }
 
-        instance = this;
-        instanceRuntime = EngineRuntime.Current;
         ResetNameRecord();
         LoadNameLists();
         flagSprites = flagAtlas?.ToArray() ?? [];

@@ -47,6 +47,7 @@ public sealed partial class MainScene : MonoBehaviour
     /// <summary>Back to the values at program load, for a fresh start in the same process (tests, tools).</summary>
     public static void ResetStatics()
     {
+        Instance = null;
         stageNum = previousStageNum = 0;
         isBattleMode = isBonusMode = isMoveStage = isDoNotFallMode = false;
         isGameStart = endGame = winGame = isContinue = false;

@@ -86,6 +86,15 @@ public sealed partial class PlayerPrefsManager
 
     public static void AddUsedNameGenerated(int index) => UsedIndexRecord.AddUsed(UnusedNameGenerated, "UsedNameGenerated", index);
 
+    internal static void ResetStatics()
+    {
+        OfflineTime = TimeSpan.Zero;
+        MakeNames = [];
+        GeneratedNames = [];
+        mainRankExpSumList.RemoveRange(1, mainRankExpSumList.Count - 1);
+        ResetNameRecord();
+    }
+
     /// <summary>Forgets the remaining-index lists so the next read rebuilds them from the keys.</summary>
     internal static void ResetNameRecord()
     {

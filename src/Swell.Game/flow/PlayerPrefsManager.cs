@@ -9,12 +9,11 @@ namespace Swell.Game.Flow;
 /// other than 0).</summary>
 public sealed partial class PlayerPrefsManager : MonoBehaviour
 {
-    private static PlayerPrefsManager? instance;
-    private static EngineRuntime? instanceRuntime;
+    private static readonly RuntimeSingleton<PlayerPrefsManager> Singleton = new();
 
     /// <summary>The registered instance of the running game, or null.</summary>
     public static PlayerPrefsManager? Instance =>
-        EngineObject.Exists(instance) && EngineRuntime.HasCurrent && instanceRuntime == EngineRuntime.Current ? instance : null;
+        Singleton.Current;
 
     /// <summary>Time between the last daily update and this start-up, set by the application manager.</summary>
     public static TimeSpan OfflineTime { get; set; }
@@ -121,14 +120,11 @@ public sealed partial class PlayerPrefsManager : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
+        if (!Singleton.Claim(this))
         {
-            GameObject.SetActive(false);
             return;
         }
 
-        instance = this;
-        instanceRuntime = EngineRuntime.Current;
         if (FirstAccess)
         {
             SetInt("FirstAccess", 0);

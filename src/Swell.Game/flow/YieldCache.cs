@@ -10,6 +10,8 @@ public static class YieldCache
 
     internal static int Count => waitsByDuration.Count;
 
+    internal static void ResetStatics() => waitsByDuration.Clear();
+
     public static WaitForSeconds GetWait(float seconds)
     {
         if (float.IsNaN(seconds))

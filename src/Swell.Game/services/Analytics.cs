@@ -15,12 +15,21 @@ public enum ProgressionStatus
 /// "analytics.jsonl" in the data folder. Nothing leaves the machine; the game relies on no result.</summary>
 public static class Analytics
 {
+    /// <summary>How many of the latest events <see cref="Sent"/> keeps.</summary>
+    public const int SentKept = 256;
+
     private static string? filePath;
 
-    /// <summary>Events sent since start-up, oldest first (read by tests and tools).</summary>
-    public static List<string> Sent { get; } = [];
+    /// <summary>The latest events sent, oldest first (read by tests and tools); older ones fall off.</summary>
+    public static Queue<string> Sent { get; } = new(SentKept);
 
     public static bool IsInitialized => filePath is not null;
+
+    internal static void ResetStatics()
+    {
+        filePath = null;
+        Sent.Clear();
+    }
 
     public static void Initialize()
     {
@@ -41,7 +50,12 @@ public static class Analytics
             ["name"] = name,
             ["status"] = status,
         });
-        Sent.Add(status is null ? name : $"{status}:{name}");
+        if (Sent.Count == SentKept)
+        {
+            Sent.Dequeue();
+        }
+
+        Sent.Enqueue(status is null ? name : $"{status}:{name}");
         Debug.Log($"analytics {kind} {(status is null ? string.Empty : status + " ")}{name}");
         if (filePath is null)
         {

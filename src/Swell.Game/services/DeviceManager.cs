@@ -19,6 +19,12 @@ public sealed class DeviceManager : MonoBehaviour
     /// <summary>Vibrations asked for so far (tests read it).</summary>
     public static int VibrationsAsked { get; private set; }
 
+    internal static void ResetStatics()
+    {
+        InternetEnabled = true;
+        VibrationsAsked = 0;
+    }
+
     /// <summary>A short vibration. The desktop has no vibrator; the request is only counted.</summary>
     public static void Vibrate(long milliseconds)
     {

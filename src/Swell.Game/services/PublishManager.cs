@@ -9,8 +9,7 @@ public sealed class PublishManager : MonoBehaviour
     /// <summary>Answers while no publisher component exists (tests, tools) or its fields form no date.</summary>
     public static readonly DateTime DefaultReleaseDate = new(2021, 1, 1, 0, 0, 0);
 
-    private static PublishManager? instance;
-    private static EngineRuntime? instanceRuntime;
+    private static readonly RuntimeSingleton<PublishManager> Singleton = new();
 
     public int releaseYear;
     public int releaseMonth;
@@ -20,20 +19,17 @@ public sealed class PublishManager : MonoBehaviour
     private DateTime releaseDate = DefaultReleaseDate;
 
     public static PublishManager? Instance =>
-        EngineObject.Exists(instance) && EngineRuntime.HasCurrent && instanceRuntime == EngineRuntime.Current ? instance : null;
+        Singleton.Current;
 
     public static DateTime ReleaseDate => Instance?.releaseDate ?? DefaultReleaseDate;
 
     protected override void Awake()
     {
-        if (Instance is not null)
+        if (!Singleton.Claim(this))
         {
-            GameObject.SetActive(false);
             return;
         }
 
-        instance = this;
-        instanceRuntime = EngineRuntime.Current;
         releaseDate = BuildReleaseDate(releaseYear, releaseMonth, releaseDay, releaseHour);
     }
 

@@ -13,8 +13,7 @@ public sealed class CommonUI : MonoBehaviour
     public const string ExitHead = "Quit {0}?";
     public const string ExitBody = "Would you like to quit the game?";
 
-    private static CommonUI? instance;
-    private static EngineRuntime? instanceRuntime;
+    private static readonly RuntimeSingleton<CommonUI> Singleton = new();
 
     public CanvasScaler? canvasScaler;
     public RectTransform? rectTransform;
@@ -32,10 +31,12 @@ public sealed class CommonUI : MonoBehaviour
 
     /// <summary>The root of the running game, or null.</summary>
     public static CommonUI? Instance =>
-        Exists(instance) && EngineRuntime.HasCurrent && instanceRuntime == EngineRuntime.Current ? instance : null;
+        Singleton.Current;
 
     /// <summary>Run when the back key goes down and no pop-up of this root takes it.</summary>
     public static Action? BackButtonAction { get; set; }
+
+    internal static void ResetStatics() => BackButtonAction = null;
 
     /// <summary>The canvas height in reference units at the window's aspect.</summary>
     public static float CanvasHeight
@@ -141,14 +142,11 @@ public sealed class CommonUI : MonoBehaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
+        if (!Singleton.Claim(this))
         {
-            GameObject.SetActive(false);
             return;
         }
 
-        instance = this;
-        instanceRuntime = EngineRuntime.Current;
         canvasScaler ??= GetComponent<CanvasScaler>();
         rectTransform ??= GetComponent<RectTransform>();
         canvas = GetComponent<Canvas>();
@@ -166,10 +164,7 @@ public sealed class CommonUI : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        Singleton.Release(this);
     }
 
     private static void OnExitConfirmed() => Application.Quit();

@@ -20,6 +20,8 @@ public sealed class StageSelectScreen : MonoBehaviour
     public int selectIndex;
     public MainScreen? mainScreen;
 
+    internal static void ResetStatics() => stageSprites = [];
+
     protected override void Awake()
     {
         stageSprites = stageSprite;

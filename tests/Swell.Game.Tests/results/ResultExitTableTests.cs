@@ -65,7 +65,7 @@ public sealed class ResultExitTableTests
         Assert.Equal(new RunState(2, 1, 2, 2), game.MapAsked[0]);
         Assert.Equal(ResultGame.StartGems + gems, PlayerPrefsManager.gem);
         Assert.Equal(2, MainScene.stageNum);
-        var sent = Analytics.Sent;
+        var sent = Analytics.Sent.ToList();
         Assert.Contains("Complete:B - Stage 1 ", sent);
         Assert.Equal(gems == 90, sent.Contains("RewardAD"));
         Assert.Equal(gems == 90, sent.Contains("RewardButton"));

@@ -8,10 +8,11 @@ public static class BallPattern
     public const int Width = 256;
     public const int Height = 128;
 
-    private static Texture2D? player;
+    private static readonly Lazy<Texture2D> PlayerBall =
+        new(() => Paint(Color.FromBytes(255, 196, 64), Color.FromBytes(255, 250, 235), Color.FromBytes(240, 120, 40)));
 
     /// <summary>The player's ball, painted once per process.</summary>
-    public static Texture2D Player => player ??= Paint(Color.FromBytes(255, 196, 64), Color.FromBytes(255, 250, 235), Color.FromBytes(240, 120, 40));
+    public static Texture2D Player => PlayerBall.Value;
 
     /// <summary>A ball of <paramref name="body"/> with <paramref name="stripe"/> meridians and <paramref name="spot"/> spots.</summary>
     public static Texture2D Paint(Color body, Color stripe, Color spot)

@@ -20,10 +20,11 @@ public static class FacePainter
     private static readonly Color Tongue = new(1f, 0.5f, 0.6f);
     private static readonly Color Iris = new(0.2f, 0.55f, 0.95f);
 
-    private static Texture2D[]? painted;
+    // Painted once per process and shared: they are never changed after, so they are no run state.
+    private static readonly Lazy<Texture2D[]> Painted = new(PaintAll);
 
     /// <summary>The faces, painted once per process and shared (they are never changed after).</summary>
-    public static IReadOnlyList<Texture2D> Faces => painted ??= PaintAll();
+    public static IReadOnlyList<Texture2D> Faces => Painted.Value;
 
     public static (int Eyes, int Mouth, int Extra) StyleOf(int face) => (face % EyeStyles, (face + (face / EyeStyles)) % MouthStyles, face / EyeStyles);
 

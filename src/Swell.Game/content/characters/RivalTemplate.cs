@@ -23,10 +23,11 @@ public static class RivalTemplate
         Color.FromBytes(120, 120, 136),
     ];
 
-    private static Texture2D? pattern;
+    private static readonly Lazy<Texture2D> Greys =
+        new(() => BallPattern.Paint(new Color(0.9f, 0.9f, 0.9f), Color.White, new Color(0.62f, 0.62f, 0.62f)));
 
     /// <summary>The ball's stripes and spots in greys, tinted by each rival's colour.</summary>
-    public static Texture2D Pattern => pattern ??= BallPattern.Paint(new Color(0.9f, 0.9f, 0.9f), Color.White, new Color(0.62f, 0.62f, 0.62f));
+    public static Texture2D Pattern => Greys.Value;
 
     /// <summary>Gives the rival manager its template and colours; call while scene 0 builds.</summary>
     public static void Furnish(AI ai)

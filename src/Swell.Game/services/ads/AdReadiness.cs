@@ -12,6 +12,8 @@ public static class AdReadiness
     /// <summary>Set by the launcher (or a test) to override the preference.</summary>
     public static float? Override { get; set; }
 
+    internal static void ResetStatics() => Override = null;
+
     public static float Probability
     {
         get

@@ -17,5 +17,5 @@ public static class Seam
         }
     }
 
-    internal static void Reset() => Reported.Clear();
+    internal static void ResetStatics() => Reported.Clear();
 }
