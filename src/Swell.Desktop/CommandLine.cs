@@ -1,97 +1,99 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace Swell.Desktop;
 
-/// <summary>Parses the testing and tooling options. Each option takes its value as the next argument or
-/// after '='; unknown, repeated and malformed options are errors.</summary>
+/// <summary>The testing and tooling options. A value follows its option as the next argument or after '=';
+/// unknown, repeated and malformed options are errors with a one-line message.</summary>
 public static class CommandLine
 {
     public const int MinWindowSide = 64;
     public const int MaxWindowSide = 16384;
 
-    public const string Usage = """
-        Usage: swell [options]
+    private static readonly Option<string?> DataDir = new("--data-dir")
+    {
+        HelpName = "DIR",
+        Description = "folder for saves, preferences and the log (default: $SWELL_DATA_DIR, else $XDG_DATA_HOME/swell, else ~/.local/share/swell)",
+        CustomParser = r => Folder(r),
+    };
 
-          --data-dir DIR        folder for saves, preferences and the log
-                                (default: $SWELL_DATA_DIR, else $XDG_DATA_HOME/swell, else ~/.local/share/swell)
-          --window WxH          window size in pixels (default 540x960)
-          --seed N              seed the game's random numbers
-          --frames N            take the quit path after N frames
-          --screenshot FILE     save the last drawn frame as a PNG file
-          --headless            run without a window (no drawing)
-          --ads always|never|P  ad readiness: always, never, or a probability P from 0 to 1
-          --help                show this help
+    private static readonly Option<(int Width, int Height)?> Window = new("--window")
+    {
+        HelpName = "WxH",
+        Description = "window size in pixels (default 540x960)",
+        CustomParser = WindowSize,
+    };
 
-        """;
+    private static readonly Option<int?> Seed = new("--seed")
+    {
+        HelpName = "N",
+        Description = "seed the game's random numbers",
+        CustomParser = r => Integer(r, int.MinValue),
+    };
 
+    private static readonly Option<int?> Frames = new("--frames")
+    {
+        HelpName = "N",
+        Description = "take the quit path after N frames",
+        CustomParser = r => Integer(r, 1),
+    };
+
+    private static readonly Option<string?> Screenshot = new("--screenshot")
+    {
+        HelpName = "FILE",
+        Description = "save the last drawn frame as a PNG file",
+        CustomParser = ScreenshotPath,
+    };
+
+    private static readonly Option<bool> Headless = new("--headless") { Description = "run without a window (no drawing)" };
+
+    private static readonly Option<AdsSetting?> Ads = new("--ads")
+    {
+        HelpName = "always|never|P",
+        Description = "ad readiness: always, never, or a probability P from 0 to 1",
+        CustomParser = AdsReadiness,
+    };
+
+    private static readonly Option<int?> Fps = new("--fps")
+    {
+        HelpName = "N",
+        Description = "frames a second the window aims at; 0 for no cap (default 60)",
+        CustomParser = r => Integer(r, 0),
+    };
+
+    private static readonly RootCommand Root = Build();
+
+    /// <summary>The options of <paramref name="args"/>; <see cref="CommandLineException"/> says what is wrong.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var options = new LaunchOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Count; i++)
+        var result = Root.Parse(args);
+        if (result.Action is HelpAction)
         {
-            var arg = args[i];
-            string name;
-            string? inline = null;
-            var eq = arg.IndexOf('=', StringComparison.Ordinal);
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
-            {
-                name = arg[..eq];
-                inline = arg[(eq + 1)..];
-            }
-            else
-            {
-                name = arg;
-            }
-
-            if (!name.StartsWith("--", StringComparison.Ordinal))
-            {
-                throw new CommandLineException($"unexpected argument '{arg}'");
-            }
-
-            if (!seen.Add(name))
-            {
-                throw new CommandLineException($"{name} is given more than once");
-            }
-
-            switch (name)
-            {
-                case "--help":
-                    NoValue(name, inline);
-                    options = options with { ShowHelp = true };
-                    break;
-                case "--headless":
-                    NoValue(name, inline);
-                    options = options with { Headless = true };
-                    break;
-                case "--data-dir":
-                    options = options with { DataDir = FullPath(name, Value(args, ref i, name, inline)) };
-                    break;
-                case "--window":
-                    var (w, h) = WindowSize(Value(args, ref i, name, inline));
-                    options = options with { WindowWidth = w, WindowHeight = h };
-                    break;
-                case "--seed":
-                    options = options with { Seed = Integer(name, Value(args, ref i, name, inline), int.MinValue) };
-                    break;
-                case "--frames":
-                    options = options with { Frames = Integer(name, Value(args, ref i, name, inline), 1) };
-                    break;
-                case "--screenshot":
-                    options = options with { Screenshot = Screenshot(Value(args, ref i, name, inline)) };
-                    break;
-                case "--ads":
-                    var text = Value(args, ref i, name, inline);
-                    options = AdsSetting.TryParse(text, out var ads)
-                        ? options with { Ads = ads }
-                        : throw new CommandLineException($"--ads takes always, never or a probability from 0 to 1, not '{text}'");
-                    break;
-                default:
-                    throw new CommandLineException($"unknown option {name}");
-            }
+            return new LaunchOptions { ShowHelp = true };
         }
 
+        if (result.Errors.Count > 0)
+        {
+            throw new CommandLineException(result.Errors[0].Message);
+        }
+
+        var defaults = new LaunchOptions();
+        var window = result.GetValue(Window) ?? (defaults.WindowWidth, defaults.WindowHeight);
+        var options = new LaunchOptions
+        {
+            DataDir = result.GetValue(DataDir),
+            WindowWidth = window.Width,
+            WindowHeight = window.Height,
+            Seed = result.GetValue(Seed),
+            Frames = result.GetValue(Frames),
+            Screenshot = result.GetValue(Screenshot),
+            Headless = result.GetValue(Headless),
+            Ads = result.GetValue(Ads),
+            TargetFps = result.GetValue(Fps) ?? defaults.TargetFps,
+        };
         if (options.Headless && options.Screenshot is not null)
         {
             throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless");
@@ -100,43 +102,49 @@ public static class CommandLine
         return options;
     }
 
-    private static void NoValue(string name, string? inline)
+    /// <summary>The options and what they do.</summary>
+    public static void WriteHelp(TextWriter output)
     {
-        if (inline is not null)
-        {
-            throw new CommandLineException($"{name} takes no value");
-        }
+        var help = Root.Parse(["--help"]);
+        help.InvocationConfiguration.Output = output;
+        help.Invoke();
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inline)
+    private static RootCommand Build()
     {
-        if (inline is not null)
+        var root = new RootCommand("Swell: roll, grow and absorb your rivals. The options are for testing and tools.");
+
+        // The game has no version to tell; only the help stays beside its own options.
+        root.Options.Remove(root.Options.OfType<VersionOption>().Single());
+        foreach (var option in new Option[] { DataDir, Window, Seed, Frames, Screenshot, Headless, Ads, Fps })
         {
-            return inline.Length > 0 ? inline : throw new CommandLineException($"{name} needs a value");
+            root.Options.Add(option);
         }
 
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-        {
-            throw new CommandLineException($"{name} needs a value");
-        }
-
-        return args[++i];
+        return root;
     }
 
-    private static int Integer(string name, string text, int min)
+    private static string Name(ArgumentResult r) => ((OptionResult)r.Parent!).Option.Name;
+
+    private static string Text(ArgumentResult r) => r.Tokens.Count > 0 ? r.Tokens[0].Value : string.Empty;
+
+    private static int? Integer(ArgumentResult r, int min)
     {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
+        var text = Text(r);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min)
         {
-            throw new CommandLineException(min == 1
-                ? $"{name} takes a whole number of at least 1, not '{text}'"
-                : $"{name} takes a whole number, not '{text}'");
+            return n;
         }
 
-        return n;
+        r.AddError(min == int.MinValue
+            ? $"{Name(r)} takes a whole number, not '{text}'"
+            : $"{Name(r)} takes a whole number of at least {min}, not '{text}'");
+        return null;
     }
 
-    private static (int Width, int Height) WindowSize(string text)
+    private static (int Width, int Height)? WindowSize(ArgumentResult r)
     {
+        var text = Text(r);
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 &&
             int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
@@ -146,34 +154,68 @@ public static class CommandLine
             return (w, h);
         }
 
-        throw new CommandLineException($"--window takes WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, such as 540x960, not '{text}'");
+        r.AddError($"--window takes WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, such as 540x960, not '{text}'");
+        return null;
     }
 
-    private static string Screenshot(string path)
+    private static AdsSetting? AdsReadiness(ArgumentResult r)
     {
-        var full = FullPath("--screenshot", path);
-        if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        var text = Text(r);
+        if (AdsSetting.TryParse(text, out var ads))
         {
-            throw new CommandLineException($"--screenshot writes PNG files; the name must end in .png, not '{path}'");
+            return ads;
         }
 
-        if (Directory.Exists(full))
+        r.AddError($"--ads takes always, never or a probability from 0 to 1, not '{text}'");
+        return null;
+    }
+
+    private static string? Folder(ArgumentResult r)
+    {
+        var full = FullPath(r);
+        if (full is not null && File.Exists(full))
         {
-            throw new CommandLineException($"--screenshot names a folder, not a file: '{path}'");
+            r.AddError($"--data-dir names a file, not a folder: '{Text(r)}'");
+            return null;
         }
 
         return full;
     }
 
-    private static string FullPath(string name, string path)
+    private static string? ScreenshotPath(ArgumentResult r)
     {
+        var full = FullPath(r);
+        if (full is null)
+        {
+            return null;
+        }
+
+        if (!full.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            r.AddError($"--screenshot writes PNG files; the name must end in .png, not '{Text(r)}'");
+            return null;
+        }
+
+        if (Directory.Exists(full))
+        {
+            r.AddError($"--screenshot names a folder, not a file: '{Text(r)}'");
+            return null;
+        }
+
+        return full;
+    }
+
+    private static string? FullPath(ArgumentResult r)
+    {
+        var path = Text(r);
         try
         {
             return Path.GetFullPath(path);
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new CommandLineException($"{name}: '{path}' is not a usable path ({e.Message})", e);
+            r.AddError($"{Name(r)}: '{path}' is not a usable path ({e.Message})");
+            return null;
         }
     }
 }

@@ -1,10 +1,8 @@
 namespace Swell.Desktop;
 
-/// <summary>What the command line asked for. <see cref="Current"/> holds the options of this run.</summary>
+/// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions
 {
-    public static LaunchOptions Current { get; internal set; } = new();
-
     public string? DataDir { get; init; }
 
     public int WindowWidth { get; init; } = 540;
@@ -21,6 +19,9 @@ public sealed record LaunchOptions
 
     /// <summary>Null when not given: the game's own default applies.</summary>
     public AdsSetting? Ads { get; init; }
+
+    /// <summary>Frames a second the window aims at; 0 draws as fast as it can.</summary>
+    public int TargetFps { get; init; } = 60;
 
     public bool ShowHelp { get; init; }
 }

@@ -30,11 +30,10 @@ public static class Program
 
         if (options.ShowHelp)
         {
-            Console.Out.Write(CommandLine.Usage);
-            return ExitUsage;
+            CommandLine.WriteHelp(Console.Out);
+            return ExitOk;
         }
 
-        LaunchOptions.Current = options;
         return Play(options);
     }
 
@@ -53,8 +52,6 @@ public static class Program
             return ExitFailed;
         }
 
-        // Code that asks the data folder's location directly gets the same answer as the runtime.
-        Environment.SetEnvironmentVariable("SWELL_DATA_DIR", dataDir);
         var errorLog = new StandardErrorLogSink();
         Debug.AddSink(fileLog);
         Debug.AddSink(errorLog);
@@ -75,6 +72,7 @@ public static class Program
                 Headless = options.Headless,
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.Screenshot,
+                TargetFps = options.TargetFps,
             });
 
             // The interface is measured and drawn with the same font.
