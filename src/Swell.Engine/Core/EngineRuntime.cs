@@ -89,7 +89,7 @@ public sealed partial class EngineRuntime
         return null;
     }
 
-    /// <summary>Steps 1 to 6 of a frame: input, starts, fixed steps, updates, routines, animation and late updates.</summary>
+    /// <summary>The frame up to drawing: input, starts, fixed steps, updates, routines, animation and late updates.</summary>
     public void RunFrame(float unscaledDelta)
     {
         current = this;
@@ -108,7 +108,7 @@ public sealed partial class EngineRuntime
         CompactLists();
     }
 
-    /// <summary>Step 8, after drawing: deferred destroys, then scene loads and unloads, then end-of-frame work.</summary>
+    /// <summary>The frame after drawing: deferred destroys, then scene loads and unloads, then end-of-frame work.</summary>
     public void EndFrame()
     {
         ApplyDestroys();

@@ -120,11 +120,11 @@ public sealed partial class MainScene : MonoBehaviour
         }
     }
 
-    // Rows 1 to 22 of the wiring: the main, play, result, skin, settings, social, rank, skip and
-    // stage-select screens' events. Implemented beside the interface hub once the screens exist.
+    // The main, play, result, skin, settings, social, rank, skip and stage-select screens' events,
+    // wired beside the interface hub.
     partial void WireScreenEvents();
 
-    // Rows 23 to 32 of the wiring: the player's events. Implemented beside the player character.
+    // The player's events, wired beside the player character.
     partial void WirePlayerEvents();
 
     // The reference hand-over to the screens and the follow camera, implemented with the screens.

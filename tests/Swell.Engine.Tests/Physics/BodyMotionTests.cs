@@ -1,6 +1,6 @@
-using static Swell.Engine.Tests.Simulation.PhysicsKit;
+using static Swell.Engine.Tests.Physics.PhysicsKit;
 
-namespace Swell.Engine.Tests.Simulation;
+namespace Swell.Engine.Tests.Physics;
 
 public sealed class BodyMotionTests
 {

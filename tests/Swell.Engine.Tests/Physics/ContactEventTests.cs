@@ -1,6 +1,8 @@
-using static Swell.Engine.Tests.Simulation.PhysicsKit;
+using static Swell.Engine.Tests.Physics.PhysicsKit;
 
-namespace Swell.Engine.Tests.Simulation;
+namespace Swell.Engine.Tests.Physics;
+
+using Physics = Swell.Engine.Physics;
 
 public sealed class ContactEventTests
 {

@@ -1,6 +1,6 @@
-using static Swell.Engine.Tests.Simulation.PhysicsKit;
+using static Swell.Engine.Tests.Physics.PhysicsKit;
 
-namespace Swell.Engine.Tests.Simulation;
+namespace Swell.Engine.Tests.Physics;
 
 /// <summary>The world keeps each object's behaviours with contact callbacks in a list, so adding, removing,
 /// enabling and disabling them must show in the very next callback.</summary>

@@ -1,7 +1,9 @@
 using Swell.Engine.Geometry;
-using static Swell.Engine.Tests.Simulation.PhysicsKit;
+using static Swell.Engine.Tests.Physics.PhysicsKit;
 
-namespace Swell.Engine.Tests.Simulation;
+namespace Swell.Engine.Tests.Physics;
+
+using Physics = Swell.Engine.Physics;
 
 public sealed class OverlapTests
 {

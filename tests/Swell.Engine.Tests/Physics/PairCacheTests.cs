@@ -1,6 +1,6 @@
-using static Swell.Engine.Tests.Simulation.PhysicsKit;
+using static Swell.Engine.Tests.Physics.PhysicsKit;
 
-namespace Swell.Engine.Tests.Simulation;
+namespace Swell.Engine.Tests.Physics;
 
 /// <summary>The step keeps its broad-phase pairs between passes and leaves a body's own colliders out of
 /// them, so every change of body or place must still reach the contacts.</summary>

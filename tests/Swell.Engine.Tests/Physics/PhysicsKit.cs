@@ -1,4 +1,4 @@
-namespace Swell.Engine.Tests.Simulation;
+namespace Swell.Engine.Tests.Physics;
 
 /// <summary>One-line scene pieces for the physics tests.</summary>
 internal static class PhysicsKit

@@ -1,7 +1,7 @@
 using Swell.Engine.Geometry;
-using static Swell.Engine.Tests.Simulation.PhysicsKit;
+using static Swell.Engine.Tests.Physics.PhysicsKit;
 
-namespace Swell.Engine.Tests.Simulation;
+namespace Swell.Engine.Tests.Physics;
 
 /// <summary>
 /// A board like the battle arena's (6 x 6 box tiles, bodies above them, a floor big enough to skip the grid)

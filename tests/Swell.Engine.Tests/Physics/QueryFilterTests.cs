@@ -1,6 +1,8 @@
-using static Swell.Engine.Tests.Simulation.PhysicsKit;
+using static Swell.Engine.Tests.Physics.PhysicsKit;
 
-namespace Swell.Engine.Tests.Simulation;
+namespace Swell.Engine.Tests.Physics;
+
+using Physics = Swell.Engine.Physics;
 
 /// <summary>Queries and the collision matrix read each collider's layer and trigger flag from the world's own
 /// copy, so every change to them must reach that copy before the next query or step.</summary>

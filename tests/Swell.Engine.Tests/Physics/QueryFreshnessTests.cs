@@ -1,6 +1,8 @@
-using static Swell.Engine.Tests.Simulation.PhysicsKit;
+using static Swell.Engine.Tests.Physics.PhysicsKit;
 
-namespace Swell.Engine.Tests.Simulation;
+namespace Swell.Engine.Tests.Physics;
+
+using Physics = Swell.Engine.Physics;
 
 /// <summary>Queries re-read only what moved since the last one, so every way of moving a collider must
 /// reach them, however many queries ran in between.</summary>

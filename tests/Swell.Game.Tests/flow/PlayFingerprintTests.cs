@@ -3,8 +3,8 @@ using System.Text;
 using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
-using Swell.Game.Tests.Results;
-using Swell.Game.Tests.Rivals;
+using Swell.Game.Tests.UI.Results;
+using Swell.Game.Tests.Characters;
 
 namespace Swell.Game.Tests.Flow;
 

@@ -1,7 +1,7 @@
 using Swell.Engine;
 using Swell.Game.Content.Stages;
 using Swell.Game.Stage;
-using Swell.Game.Tests.Rivals;
+using Swell.Game.Tests.Characters;
 
 namespace Swell.Game.Tests.Stage;
 

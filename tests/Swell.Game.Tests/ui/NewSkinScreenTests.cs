@@ -1,7 +1,7 @@
 using Swell.Engine;
 using Swell.Game.Flow;
 using Swell.Game.Services;
-using Swell.Game.Tests.Results;
+using Swell.Game.Tests.UI.Results;
 using Swell.Game.UI;
 
 namespace Swell.Game.Tests.UI;

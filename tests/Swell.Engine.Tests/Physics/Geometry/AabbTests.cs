@@ -1,7 +1,7 @@
 using Swell.Engine.Geometry;
-using static Swell.Engine.Tests.Geometry.GeometryAssert;
+using static Swell.Engine.Tests.Physics.Geometry.GeometryAssert;
 
-namespace Swell.Engine.Tests.Geometry;
+namespace Swell.Engine.Tests.Physics.Geometry;
 
 public class AabbTests
 {

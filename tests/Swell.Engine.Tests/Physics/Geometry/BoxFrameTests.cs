@@ -1,6 +1,6 @@
 using Swell.Engine.Geometry;
 
-namespace Swell.Engine.Tests.Geometry;
+namespace Swell.Engine.Tests.Physics.Geometry;
 
 public class BoxFrameTests
 {

@@ -1,6 +1,6 @@
 using Swell.Engine.Geometry;
 
-namespace Swell.Engine.Tests.Geometry;
+namespace Swell.Engine.Tests.Physics.Geometry;
 
 /// <summary>
 /// The full pair search against brute force over long runs of adds, moves, removes, group changes and

@@ -1,6 +1,6 @@
 using Swell.Engine.Geometry;
 
-namespace Swell.Engine.Tests.Geometry;
+namespace Swell.Engine.Tests.Physics.Geometry;
 
 /// <summary>Pairs brought up to date after moves must be the pairs a full search finds, whatever moved,
 /// and groups keep their members apart.</summary>

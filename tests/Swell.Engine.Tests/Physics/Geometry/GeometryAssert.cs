@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Swell.Engine.Tests.Geometry;
+namespace Swell.Engine.Tests.Physics.Geometry;
 
 /// <summary>Tolerant comparisons for geometry results, with messages that show both values.</summary>
 internal static class GeometryAssert

@@ -1,6 +1,6 @@
 using Swell.Engine.Geometry;
 
-namespace Swell.Engine.Tests.Geometry;
+namespace Swell.Engine.Tests.Physics.Geometry;
 
 /// <summary>The contact pass grows one shape of a pair without building it whole; the answer must be the
 /// one the grown shape gives, to the bit.</summary>

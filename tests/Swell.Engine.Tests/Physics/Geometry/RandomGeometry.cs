@@ -1,6 +1,6 @@
 using Swell.Engine.Geometry;
 
-namespace Swell.Engine.Tests.Geometry;
+namespace Swell.Engine.Tests.Physics.Geometry;
 
 /// <summary>Seeded random shapes near the origin for the property checks.</summary>
 internal static class RandomGeometry

@@ -1,8 +1,8 @@
 using Swell.Engine.Geometry;
-using static Swell.Engine.Tests.Geometry.GeometryAssert;
-using static Swell.Engine.Tests.Geometry.Shapes;
+using static Swell.Engine.Tests.Physics.Geometry.GeometryAssert;
+using static Swell.Engine.Tests.Physics.Geometry.Shapes;
 
-namespace Swell.Engine.Tests.Geometry;
+namespace Swell.Engine.Tests.Physics.Geometry;
 
 public class ShapePenetrationTests
 {

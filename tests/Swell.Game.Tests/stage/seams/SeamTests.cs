@@ -3,7 +3,6 @@ using Swell.Game.Characters;
 using Swell.Game.Flow;
 using Swell.Game.Stage;
 using Swell.Game.Tests.Characters;
-using Swell.Game.Tests.Rivals;
 
 namespace Swell.Game.Tests.Stage.Seams;
 

@@ -1,7 +1,7 @@
 using Swell.Engine;
 using Swell.Game.Characters;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>New goals: bounded draws, finite points, and goals inside the ground rather than on its rim.</summary>
 public sealed class GoalTests

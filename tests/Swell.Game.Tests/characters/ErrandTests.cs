@@ -2,7 +2,7 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>Errands and what a pooled rival carries: a respawn starts clean, and errands whose object is gone
 /// or unreadable end.</summary>

@@ -4,7 +4,7 @@ using Swell.Game.Content.Characters;
 using Swell.Game.Flow;
 using Swell.Game.Stage;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>The rival manager's pool of 50 and what each spawn takes from it.</summary>
 public sealed class PoolTests

@@ -4,7 +4,7 @@ using Swell.Game.Content;
 using Swell.Game.Content.Stages;
 using Swell.Game.Flow;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>The real game on the headless host at one physics step per frame (0.02 s), with a test stage in
 /// place of the stages: the hub loads it, the player takes its marker and the rival manager spawns one rival

@@ -2,7 +2,7 @@ using Swell.Game.Flow;
 using Swell.Game.Services;
 using Swell.Game.UI;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>Every way out of the complete screen and the fail screen, with a hand-driven ad network and the real
 /// scene loader: each leaves the stage exactly once (one unload, one load), with the expected stage numbers,

@@ -2,7 +2,7 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>A minute of play on the real stages with the player standing by: the rivals wander and flee, the
 /// survivor count falls and stays true, no rival walks off an edge, nothing throws, and a seed gives the same

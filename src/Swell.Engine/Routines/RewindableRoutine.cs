@@ -1,11 +1,10 @@
 using System.Collections;
-using Swell.Engine;
 
-namespace Swell.Game.Characters;
+namespace Swell.Engine;
 
 /// <summary>A routine written as an object that can be taken back to its first step. Routines that a
-/// character starts afresh many times a run (leaving ice, landing, dying) rewind one of these instead of
-/// making a new iterator each time. Like an iterator, its first step runs on the first
+/// component starts afresh many times (a character leaving ice, landing, dying) rewind one of these
+/// instead of making a new iterator each time. Like an iterator, its first step runs on the first
 /// <see cref="MoveNext"/>, not when it is made.</summary>
 public abstract class RewindableRoutine : IEnumerator
 {

@@ -5,7 +5,7 @@ using Swell.Game.Flow;
 using Swell.Game.Services.Ads;
 using Swell.Game.UI;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>Stage 1 played to the complete screen and on into stage 2 with the pointer alone, on the game's own
 /// build list, services, save code and data folder: it reads where things are to decide where to drag and where

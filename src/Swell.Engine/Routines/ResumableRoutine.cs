@@ -1,7 +1,6 @@
 using System.Collections;
-using Swell.Engine;
 
-namespace Swell.Game.Characters;
+namespace Swell.Engine;
 
 /// <summary>A routine made once and started later. Starting it again after a stop resumes it where it
 /// stopped; starting it while it runs does nothing.</summary>

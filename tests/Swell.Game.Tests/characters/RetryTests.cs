@@ -2,7 +2,7 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>The retry queues: the k-th new rival takes the size and the removed state of the k-th old one.</summary>
 public sealed class RetryTests

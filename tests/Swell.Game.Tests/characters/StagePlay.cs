@@ -2,7 +2,7 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>The whole game on its real build list, at one physics step per frame, seeded.</summary>
 internal sealed class StagePlay : IDisposable

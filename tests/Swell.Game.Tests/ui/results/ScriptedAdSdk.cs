@@ -1,6 +1,6 @@
 using Swell.Game.Services.Ads;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>An ad network the test drives by hand: ads load at once when <see cref="Ready"/>, a shown ad stays up
 /// until the test earns its reward or closes it, and nothing covers the screen, so a click during an ad reaches

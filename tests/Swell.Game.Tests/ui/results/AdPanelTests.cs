@@ -3,7 +3,7 @@ using Swell.Engine.UI;
 using Swell.Game.Flow;
 using Swell.Game.Services.Ads;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>The result screens with the local ad stand-in the game ships, played with the pointer: the panel
 /// covers the screen while it counts down, so a click meant for Next lands on the panel and does nothing.</summary>

@@ -1,7 +1,7 @@
 using Swell.Engine;
 using Swell.Game.Characters;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>A gathering point sends every rival of the run to itself once, some seconds into the run.</summary>
 public sealed class AssembleTests

@@ -2,7 +2,7 @@ using Swell.Game.Flow;
 using Swell.Game.Services;
 using Swell.Game.UI;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>The fall screen, which no run path opens: here the run ends as a fall does, and the interface hub's
 /// own fall result brings the screen up in place of the fail screen.</summary>

@@ -2,7 +2,7 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>Each rival leaves the survivor count exactly once, whichever ways it goes out and however many
 /// of them land on it, so the end watch can see 0.</summary>

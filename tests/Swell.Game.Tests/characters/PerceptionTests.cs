@@ -2,7 +2,7 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
 
-namespace Swell.Game.Tests.Rivals;
+namespace Swell.Game.Tests.Characters;
 
 /// <summary>One scan of a rival: the sphere around its ground point, and the first character it accepts.</summary>
 public sealed class PerceptionTests

@@ -6,7 +6,7 @@ using Swell.Game.Services;
 using Swell.Game.Services.Ads;
 using Swell.Game.UI;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>The whole game on its real build list and scene loader, seeded, with an ad network the test chooses,
 /// settled on the main screen of stage 1. It watches every stage scene that comes and goes, frame by frame, and

@@ -1,7 +1,7 @@
 using Swell.Game.Flow;
 using Swell.Game.UI;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>Three stage cycles in a row, won, lost and won, on a fixed seed, each result screen left with the
 /// pointer; then the game is closed and started again on the same data folder.</summary>

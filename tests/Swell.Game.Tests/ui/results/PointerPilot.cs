@@ -2,7 +2,7 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Content.Stages;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>Plays a run the way a person does, with the pointer alone: it holds a finger down in the middle of the
 /// window and drags it toward where the player should head. It reads where things are to decide (the smaller

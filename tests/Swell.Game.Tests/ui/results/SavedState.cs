@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Swell.Game.Flow;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>What a closed game left in its data folder: the preference file and the save file, read as the next
 /// start would read them.</summary>

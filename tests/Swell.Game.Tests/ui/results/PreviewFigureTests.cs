@@ -2,7 +2,7 @@ using Swell.Engine;
 using Swell.Game.Flow;
 using Swell.Game.UI;
 
-namespace Swell.Game.Tests.Results;
+namespace Swell.Game.Tests.UI.Results;
 
 /// <summary>The 3D figure over the result screens: drawn by its own camera on its own layer, lit by its own light,
 /// posed and filled as the screens say.</summary>

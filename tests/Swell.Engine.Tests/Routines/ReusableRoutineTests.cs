@@ -1,0 +1,96 @@
+using System.Collections;
+
+namespace Swell.Engine.Tests.Routines;
+
+/// <summary>A routine made once and started many times: a rewound one restarts in place exactly like a new one
+/// and costs no allocation; a stopped iterator resumes where it stopped.</summary>
+public sealed class ReusableRoutineTests
+{
+    private sealed class Holder : MonoBehaviour
+    {
+    }
+
+    /// <summary>Counts its first steps and later steps into a journal.</summary>
+    private sealed class Counting(List<string> journal) : RewindableRoutine
+    {
+        private int steps;
+
+        protected override bool Begin()
+        {
+            steps = 0;
+            journal.Add("begin");
+            return true;
+        }
+
+        protected override bool Step()
+        {
+            journal.Add($"step{++steps}");
+            return true;
+        }
+    }
+
+    [Fact]
+    public void ARewoundRoutineStartsOverFromItsFirstStepOnTheSameHandleAndAllocatesNothing()
+    {
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var holder = new GameObject("holder").AddComponent<Holder>();
+        var journal = new List<string>(64);
+        var routine = new ResumableRoutine(holder, new Counting(journal));
+        routine.Start();
+        host.StepFrames(2);
+        Assert.Equal(["begin", "step1", "step2"], journal);
+        Assert.False(routine.TryRewind(holder), "a running routine must not be rewound under its scheduler");
+
+        routine.Stop();
+        host.Step();
+
+        journal.Clear();
+
+        // The first cycle pays the process's one-time set-up (the list's comparer); the others must not allocate.
+        var before = 0L;
+        for (var i = 0; i < 4; i++)
+        {
+            before = i == 1 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            Assert.True(routine.TryRewind(holder), "a stopped routine rewinds");
+            routine.Start();
+            routine.Stop();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(["begin", "begin", "begin", "begin"], journal);
+        Assert.True(allocated == 0, $"rewinding and restarting allocated {allocated} bytes");
+
+        routine.Start();
+        journal.Clear();
+        host.Step();
+        Assert.Equal(["step2"], journal);
+        Assert.False(routine.TryRewind(new GameObject("other").AddComponent<Holder>()), "another object's routine");
+    }
+
+    [Fact]
+    public void AStoppedIteratorRoutineResumesWhereItStoppedOnItsOwnHandle()
+    {
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var holder = new GameObject("holder").AddComponent<Holder>();
+        var journal = new List<string>();
+        var routine = new ResumableRoutine(holder, Numbers(journal));
+        routine.Start();
+        host.Step();
+        routine.Stop();
+        host.Step();
+        Assert.False(routine.TryRewind(holder), "an iterator cannot be rewound");
+
+        routine.Start();
+        Assert.Equal(["0", "1", "2"], journal);
+        Assert.True(routine.IsRunning);
+    }
+
+    private static IEnumerator Numbers(List<string> journal)
+    {
+        for (var i = 0; ; i++)
+        {
+            journal.Add($"{i}");
+            yield return WaitForFixedUpdate.Instance;
+        }
+    }
+}
