@@ -1,11 +1,15 @@
 using Swell.Engine;
+using Swell.Game.Characters;
 using Swell.Game.Content;
+using Swell.Game.Flow;
 
 namespace Swell.Game.Tests;
 
 /// <summary>The whole game on the headless host, with its own data folder and a captured log.</summary>
 internal sealed class GameFixture : IDisposable
 {
+    private MainScene? hub;
+
     public GameFixture(string? dataFolder = null)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "swell-test-" + Guid.NewGuid().ToString("N"));
@@ -19,6 +23,9 @@ internal sealed class GameFixture : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The scene hub of this game, once it has booted.</summary>
+    public MainScene Hub => hub ??= MainScene.Instance ?? throw new InvalidOperationException("the game has not booted");
+
     public HeadlessHost Host { get; }
 
     public MemoryLogSink Log { get; } = new();
@@ -26,6 +33,46 @@ internal sealed class GameFixture : IDisposable
     public string PathOf(string file) => System.IO.Path.Combine(DataFolder, file);
 
     public void Write(string file, string text) => File.WriteAllText(PathOf(file), text);
+
+    /// <summary>The game booted and settled on its first map: seeded when <paramref name="seed"/> is given, with
+    /// <paramref name="stage"/> in place of the stages when given, and <paramref name="beforeBoot"/> run first.</summary>
+    public static GameFixture Started(int? seed = null, Action<Scene>? stage = null, Action<GameFixture>? beforeBoot = null)
+    {
+        if (seed is { } s)
+        {
+            GameRandom.InitState(s);
+        }
+
+        var game = new GameFixture();
+        if (stage is not null)
+        {
+            game.UseTestStage(stage);
+        }
+
+        beforeBoot?.Invoke(game);
+        game.Boot();
+        game.Settle();
+        return game;
+    }
+
+    /// <summary>The build list with <paramref name="stage"/> as the only stage (the battle map slot is empty).</summary>
+    public void UseTestStage(Action<Scene> stage)
+    {
+        Host.Runtime.Scenes.SetBuildList(
+        [
+            new SceneDefinition("Main", FirstScene.Build),
+            new SceneDefinition("Test stage", stage),
+            new SceneDefinition("Spare", static _ => { }),
+        ]);
+        LocalPlayer.ResetStatics();
+    }
+
+    /// <summary>Steps until the map load and the reset are done, then two frames more.</summary>
+    public void Settle()
+    {
+        Assert.True(Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300), "the map load never finished");
+        Host.StepFrames(2);
+    }
 
     /// <summary>Boots scene 0 and runs its first frame (the start steps).</summary>
     public GameFixture Boot(int frames = 1)

@@ -8,15 +8,50 @@ using Physics = Swell.Engine.Physics;
 /// reach them, however many queries ran in between.</summary>
 public sealed class QueryFreshnessTests
 {
+    private static readonly Vector3 Start = new(0, 10, 0);
+    private static readonly Vector3 Target = new(30, 0, 0);
+
+    // Each way of moving the box to the target, and whether the box still covers its first place after it.
+    private static readonly Dictionary<string, (Action<Rig> Move, bool StaysWhereItWas)> Ways = new()
+    {
+        ["its own position"] = (r => r.Box.Transform.Position = Target, false),
+        ["its parent's position"] = (r => r.Middle.Transform.Position = Target, false),
+        ["its grandparent's rotation"] = (r =>
+        {
+            r.Box.Transform.LocalPosition = new Vector3(0, 0, -30);
+            Assert.False(Physics.Raycast(Start, -Vector3.UnitY, 20f), "the box moved away along z");
+            r.Root.Transform.EulerAngles = new Vector3(0, 270, 0);
+        }, false),
+        ["its centre"] = (r => r.Box.Center = Target, false),
+        ["its size"] = (r =>
+        {
+            r.Box.Size = new Vector3(61, 1, 1);
+            r.Box.Transform.Position = Vector3.Zero;
+        }, true),
+        ["a new parent"] = (r =>
+        {
+            var other = new GameObject("other");
+            other.Transform.Position = Target;
+            r.Box.Transform.SetParent(other.Transform, worldPositionStays: false);
+        }, false),
+        ["being switched off and on elsewhere"] = (r =>
+        {
+            r.Box.GameObject.SetActive(false);
+            r.Box.Transform.Position = Target;
+            r.Box.GameObject.SetActive(true);
+        }, false),
+        ["a body added and then moved"] = (r =>
+        {
+            Body(r.Box, kinematic: true);
+            Assert.True(Physics.Raycast(Start, -Vector3.UnitY, 20f), "a body alone moves nothing");
+            r.Box.Transform.Position = Target;
+        }, false),
+    };
+
+    public static TheoryData<string> WaysToMove => new(Ways.Keys);
+
     [Theory]
-    [InlineData("its own position")]
-    [InlineData("its parent's position")]
-    [InlineData("its grandparent's rotation")]
-    [InlineData("its centre")]
-    [InlineData("its size")]
-    [InlineData("a new parent")]
-    [InlineData("being switched off and on elsewhere")]
-    [InlineData("a body added and then moved")]
+    [MemberData(nameof(WaysToMove))]
     public void ARayFindsAColliderWhereverItWasMovedBetweenQueries(string how)
     {
         _ = Host();
@@ -24,53 +59,15 @@ public sealed class QueryFreshnessTests
         var middle = root.CreateChild("middle");
         var box = Box("box", Vector3.Zero, Vector3.One);
         box.Transform.SetParent(middle.Transform);
-        var target = new Vector3(30, 0, 0);
-        Assert.True(Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20f), "the box must be found where it starts");
+        Assert.True(Physics.Raycast(Start, -Vector3.UnitY, 20f), "the box must be found where it starts");
+        var (move, staysWhereItWas) = Ways[how];
 
-        switch (how)
-        {
-            case "its own position":
-                box.Transform.Position = target;
-                break;
-            case "its parent's position":
-                middle.Transform.Position = target;
-                break;
-            case "its grandparent's rotation":
-                box.Transform.LocalPosition = new Vector3(0, 0, -30);
-                Assert.False(Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20f), "the box moved away along z");
-                root.Transform.EulerAngles = new Vector3(0, 270, 0);
-                break;
-            case "its centre":
-                box.Center = target;
-                break;
-            case "its size":
-                box.Size = new Vector3(61, 1, 1);
-                box.Transform.Position = new Vector3(0, 0, 0);
-                break;
-            case "a new parent":
-                var other = new GameObject("other");
-                other.Transform.Position = target;
-                box.Transform.SetParent(other.Transform, worldPositionStays: false);
-                break;
-            case "being switched off and on elsewhere":
-                box.GameObject.SetActive(false);
-                box.Transform.Position = target;
-                box.GameObject.SetActive(true);
-                break;
-            case "a body added and then moved":
-                Body(box, kinematic: true);
-                Assert.True(Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20f), "a body alone moves nothing");
-                box.Transform.Position = target;
-                break;
-        }
+        move(new Rig(root, middle, box));
 
-        Assert.True(Physics.Raycast(target + new Vector3(0, 10, 0), -Vector3.UnitY, out var hit, 20f), $"moved by {how}: the ray missed it");
+        Assert.True(Physics.Raycast(Target + Start, -Vector3.UnitY, out var hit, 20f), $"moved by {how}: the ray missed it");
         Assert.Same(box, hit.Collider);
-        Assert.Single(Physics.OverlapSphere(target, 0.1f));
-        if (how != "its size")
-        {
-            Assert.False(Physics.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20f), $"moved by {how}: still found where it was");
-        }
+        Assert.Single(Physics.OverlapSphere(Target, 0.1f));
+        Assert.True(staysWhereItWas == Physics.Raycast(Start, -Vector3.UnitY, 20f), staysWhereItWas ? $"moved by {how}: no longer found where it also still is" : $"moved by {how}: still found where it was");
     }
 
     [Fact]
@@ -90,4 +87,6 @@ public sealed class QueryFreshnessTests
         Assert.Same(far, hit.Collider);
         Assert.False(Physics.Raycast(new Vector3(100, 0, 100), new Vector3(1, 0, 1), 100f), "the far box lies beyond this ray's end");
     }
+
+    private sealed record Rig(GameObject Root, GameObject Middle, BoxCollider Box);
 }

@@ -15,18 +15,7 @@ internal sealed class PlayerScope : IDisposable
 
     public PlayerScope(Action<Scene> stage)
     {
-        Game = new GameFixture();
-        Game.Host.Runtime.Scenes.SetBuildList(
-        [
-            new SceneDefinition("Main", FirstScene.Build),
-            new SceneDefinition("Test stage", stage),
-            new SceneDefinition("Spare", static _ => { }),
-        ]);
-        LocalPlayer.ResetStatics();
-        Game.Boot();
-        Hub = MainScene.Instance!;
-        Assert.True(Game.Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 200), "the test stage never loaded");
-        Game.Host.StepFrames(2);
+        Game = GameFixture.Started(stage: stage);
         Player = Hub.world!.localPlayer!;
     }
 
@@ -44,7 +33,7 @@ internal sealed class PlayerScope : IDisposable
 
     public HeadlessHost Host => Game.Host;
 
-    public MainScene Hub { get; }
+    public MainScene Hub => Game.Hub;
 
     public LocalPlayer Player { get; }
 

@@ -13,28 +13,13 @@ internal sealed class RivalScope : IDisposable
 {
     public const float Step = 0.02f;
 
-    public RivalScope(Action<Scene> stage, int seed = 1)
-    {
-        GameRandom.InitState(seed);
-        Game = new GameFixture();
-        Game.Host.Runtime.Scenes.SetBuildList(
-        [
-            new SceneDefinition("Main", FirstScene.Build),
-            new SceneDefinition("Test stage", stage),
-            new SceneDefinition("Spare", static _ => { }),
-        ]);
-        LocalPlayer.ResetStatics();
-        Game.Boot();
-        Hub = MainScene.Instance!;
-        Assert.True(Game.Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 200), "the test stage never loaded");
-        Game.Host.StepFrames(2);
-    }
+    public RivalScope(Action<Scene> stage, int seed = 1) => Game = GameFixture.Started(seed, stage);
 
     public GameFixture Game { get; }
 
     public HeadlessHost Host => Game.Host;
 
-    public MainScene Hub { get; }
+    public MainScene Hub => Game.Hub;
 
     public LocalPlayer Player => Hub.world!.localPlayer!;
 

@@ -9,19 +9,13 @@ internal sealed class StagePlay : IDisposable
 {
     public const int BonusStage = 4;
 
-    public StagePlay(int seed = 1)
-    {
-        GameRandom.InitState(seed);
-        Game = new GameFixture().Boot();
-        Hub = MainScene.Instance!;
-        Settle();
-    }
+    public StagePlay(int seed = 1) => Game = GameFixture.Started(seed);
 
     public GameFixture Game { get; }
 
     public HeadlessHost Host => Game.Host;
 
-    public MainScene Hub { get; }
+    public MainScene Hub => Game.Hub;
 
     public World World => Hub.world!;
 
@@ -40,7 +34,7 @@ internal sealed class StagePlay : IDisposable
         SceneManager.UnloadSceneAsync(MainScene.isBattleMode ? SceneManager.SceneCountInBuildSettings - 1 : MainScene.stageNum);
         MainScene.stageNum = stage;
         Hub.LoadMap(Hub.InitScene);
-        Settle();
+        Game.Settle();
         return this;
     }
 
@@ -48,7 +42,7 @@ internal sealed class StagePlay : IDisposable
     {
         SceneManager.UnloadSceneAsync(MainScene.stageNum);
         Hub.LoadBattleMap(Hub.InitScene);
-        Settle();
+        Game.Settle();
         return this;
     }
 
@@ -64,10 +58,4 @@ internal sealed class StagePlay : IDisposable
     public bool LoggedAnException => Game.Log.Messages.Any(m => m.Contains("Exception", StringComparison.Ordinal));
 
     public void Dispose() => Game.Dispose();
-
-    private void Settle()
-    {
-        Assert.True(Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300), "the map load never finished");
-        Host.StepFrames(2);
-    }
 }

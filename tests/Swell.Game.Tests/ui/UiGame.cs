@@ -11,32 +11,19 @@ internal sealed class UiGame : IDisposable
 {
     public const float Step = 0.02f;
 
-    public UiGame(int seed = 1, Action<GameFixture>? beforeBoot = null)
-    {
-        GameRandom.InitState(seed);
-        Game = new GameFixture();
-        beforeBoot?.Invoke(Game);
-        Game.Boot();
-        Hub = MainScene.Instance!;
-        Settle();
-    }
+    public UiGame(int seed = 1, Action<GameFixture>? beforeBoot = null) => Game = GameFixture.Started(seed, beforeBoot: beforeBoot);
 
     public GameFixture Game { get; }
 
     public HeadlessHost Host => Game.Host;
 
-    public MainScene Hub { get; }
+    public MainScene Hub => Game.Hub;
 
     public MainUI Ui => Hub.mainUI!;
 
     public static GameData Data => DataController.Instance.gameData;
 
-    /// <summary>Steps until the map load and the reset are done, then two frames more.</summary>
-    public void Settle()
-    {
-        Assert.True(Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300), "the map load never finished");
-        Host.StepFrames(2);
-    }
+    public void Settle() => Game.Settle();
 
     public void Seconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds / Step));
 

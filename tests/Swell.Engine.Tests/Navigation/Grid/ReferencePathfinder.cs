@@ -4,8 +4,9 @@ namespace Swell.Engine.Tests.Navigation.Grid;
 
 /// <summary>
 /// The path search written the plain way, to hold the engine's tuned one to: A* with a lazily pruned
-/// priority queue over (f, h, cell), every neighbour checked on its own, and string pulling that walks each
-/// sight line cell by cell. Same rules and tie-breaks, so the same corners, bit for bit.
+/// priority queue over (f, h, cell), every neighbour checked on its own, and string pulling whose sight lines
+/// are found by clipping the segment against each cell rather than by walking it. Same rules and
+/// tie-breaks, so the same corners, bit for bit.
 /// </summary>
 internal static class ReferencePathfinder
 {
@@ -217,78 +218,78 @@ internal static class ReferencePathfinder
         }
     }
 
-    /// <summary>Walks every cell the segment crosses, as the grid's own sight line does.</summary>
+    /// <summary>
+    /// Sight found geometrically rather than by walking: every cell whose closed square the segment touches
+    /// (each cell of the segment's bounding box is clipped against it) must be walkable, and every two touched
+    /// cells side by side within a step of each other. A segment through a cell corner touches all four cells
+    /// round it; one that passes a corner closer than a hundred-thousandth of its own length counts as through it.
+    /// </summary>
     private static bool InSight(NavGrid grid, Vector3 from, Vector3 to)
     {
-        float u0 = (from.X - grid.OriginX) / grid.CellSize;
-        float v0 = (from.Z - grid.OriginZ) / grid.CellSize;
-        float u1 = (to.X - grid.OriginX) / grid.CellSize;
-        float v1 = (to.Z - grid.OriginZ) / grid.CellSize;
-        if (!grid.TryGetCell(from, out int x, out int z) || !grid.TryGetCell(to, out int endX, out int endZ))
+        if (!grid.TryGetCell(from, out _, out _) || !grid.TryGetCell(to, out _, out _))
         {
             return false;
         }
 
-        int width = grid.Width;
-        int current = x + (z * width);
-        if (!grid.Walkable[current])
-        {
-            return false;
-        }
+        double u0 = ((double)from.X - grid.OriginX) / grid.CellSize;
+        double v0 = ((double)from.Z - grid.OriginZ) / grid.CellSize;
+        double u1 = ((double)to.X - grid.OriginX) / grid.CellSize;
+        double v1 = ((double)to.Z - grid.OriginZ) / grid.CellSize;
+        double du = u1 - u0;
+        double dv = v1 - v0;
+        double length = Math.Sqrt((du * du) + (dv * dv));
 
-        float du = u1 - u0;
-        float dv = v1 - v0;
-        int stepX = Math.Sign(endX - x);
-        int stepZ = Math.Sign(endZ - z);
-        int remainX = Math.Abs(endX - x);
-        int remainZ = Math.Abs(endZ - z);
-        float tDeltaX = stepX != 0 ? 1f / MathF.Abs(du) : float.PositiveInfinity;
-        float tDeltaZ = stepZ != 0 ? 1f / MathF.Abs(dv) : float.PositiveInfinity;
-        float tMaxX = stepX > 0 ? (x + 1 - u0) / du : stepX < 0 ? (u0 - x) / -du : float.PositiveInfinity;
-        float tMaxZ = stepZ > 0 ? (z + 1 - v0) / dv : stepZ < 0 ? (v0 - z) / -dv : float.PositiveInfinity;
-        while (remainX > 0 || remainZ > 0)
+        // How far the line passes from a corner when its crossings of the two grid lines there are that far apart.
+        double slack = length > 0 ? CornerTolerance * Math.Abs(du * dv) / length : 0;
+        int minX = Math.Max(0, (int)Math.Floor(Math.Min(u0, u1) - slack));
+        int maxX = Math.Min(grid.Width - 1, (int)Math.Floor(Math.Max(u0, u1) + slack));
+        int minZ = Math.Max(0, (int)Math.Floor(Math.Min(v0, v1) - slack));
+        int maxZ = Math.Min(grid.Depth - 1, (int)Math.Floor(Math.Max(v0, v1) + slack));
+        var touched = new HashSet<int>();
+        for (int z = minZ; z <= maxZ; z++)
         {
-            if (remainX > 0 && remainZ > 0 && MathF.Abs(tMaxX - tMaxZ) <= CornerTolerance)
+            for (int x = minX; x <= maxX; x++)
             {
-                int sideX = current + stepX;
-                int sideZ = current + (stepZ * width);
-                int diagonal = sideX + (stepZ * width);
-                if (!Passable(grid, current, sideX) || !Passable(grid, current, sideZ) ||
-                    !Passable(grid, sideX, diagonal) || !Passable(grid, sideZ, diagonal))
+                if (SegmentTouchesBox(u0, v0, du, dv, x - slack, z - slack, x + 1 + slack, z + 1 + slack))
                 {
-                    return false;
+                    touched.Add(x + (z * grid.Width));
                 }
-
-                current = diagonal;
-                tMaxX += tDeltaX;
-                tMaxZ += tDeltaZ;
-                remainX--;
-                remainZ--;
-                continue;
             }
+        }
 
-            int next;
-            if (remainZ == 0 || (remainX > 0 && tMaxX < tMaxZ))
-            {
-                next = current + stepX;
-                tMaxX += tDeltaX;
-                remainX--;
-            }
-            else
-            {
-                next = current + (stepZ * width);
-                tMaxZ += tDeltaZ;
-                remainZ--;
-            }
-
-            if (!Passable(grid, current, next))
+        foreach (int cell in touched)
+        {
+            int x = cell % grid.Width;
+            if (!grid.Walkable[cell] ||
+                (x + 1 < grid.Width && touched.Contains(cell + 1) && !Passable(grid, cell, cell + 1)) ||
+                (touched.Contains(cell + grid.Width) && !Passable(grid, cell, cell + grid.Width)))
             {
                 return false;
             }
-
-            current = next;
         }
 
         return true;
+    }
+
+    /// <summary>Whether the segment from (u, v) along (du, dv) meets the closed box, by clipping it to each slab.</summary>
+    private static bool SegmentTouchesBox(double u, double v, double du, double dv, double minU, double minV, double maxU, double maxV)
+    {
+        double enter = 0;
+        double leave = 1;
+        return Clip(u, du, minU, maxU, ref enter, ref leave) && Clip(v, dv, minV, maxV, ref enter, ref leave);
+    }
+
+    private static bool Clip(double start, double delta, double min, double max, ref double enter, ref double leave)
+    {
+        if (delta == 0)
+        {
+            return start >= min && start <= max;
+        }
+
+        double a = (min - start) / delta;
+        double b = (max - start) / delta;
+        enter = Math.Max(enter, Math.Min(a, b));
+        leave = Math.Min(leave, Math.Max(a, b));
+        return enter <= leave;
     }
 }

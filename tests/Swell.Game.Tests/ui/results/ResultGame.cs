@@ -30,9 +30,8 @@ internal sealed class ResultGame : IDisposable
         }
 
         Host.StepFrames(1);
-        Hub = MainScene.Instance!;
         Analytics.Sent.Clear();
-        Settle();
+        Game.Settle();
         Sample();
         Loads = Unloads = 0;
         Ui.compleScreen.loadMap += _ => MapAsked.Add(Snapshot());
@@ -44,7 +43,7 @@ internal sealed class ResultGame : IDisposable
 
     public HeadlessHost Host => Game.Host;
 
-    public MainScene Hub { get; }
+    public MainScene Hub => Game.Hub;
 
     public MainUI Ui => Hub.mainUI!;
 
@@ -144,12 +143,6 @@ internal sealed class ResultGame : IDisposable
     {
         AdReadiness.Override = 0f;
         Game.Dispose();
-    }
-
-    private void Settle()
-    {
-        Assert.True(Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300), "the map load never finished");
-        Host.StepFrames(2);
     }
 
     private void Sample()
