@@ -2,6 +2,8 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Content;
 using Swell.Game.Flow;
+using Swell.Game.Services.Platform;
+using Swell.Game.Tests.Services.Platform;
 
 namespace Swell.Game.Tests;
 
@@ -18,6 +20,10 @@ internal sealed class GameFixture : IDisposable
 
         // Ads are never ready unless a test asks for them, so every flow goes on at once.
         Swell.Game.Services.Ads.AdReadiness.Override = 0f;
+
+        // The machine's own network and motor stay out of the game's tests.
+        PlatformServices.Network = new TestNetwork();
+        PlatformServices.Vibrator = Vibrator;
         Debug.AddSink(Log);
     }
 
@@ -29,6 +35,8 @@ internal sealed class GameFixture : IDisposable
     public HeadlessHost Host { get; }
 
     public MemoryLogSink Log { get; } = new();
+
+    public RecordingVibrator Vibrator { get; } = new();
 
     public string PathOf(string file) => System.IO.Path.Combine(DataFolder, file);
 

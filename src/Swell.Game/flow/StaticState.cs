@@ -1,6 +1,7 @@
 using Swell.Game.Characters;
 using Swell.Game.Services;
 using Swell.Game.Services.Ads;
+using Swell.Game.Services.Platform;
 using Swell.Game.Stage;
 using Swell.Game.UI;
 
@@ -29,7 +30,7 @@ public static class StaticState
         AdManager.ResetStatics,
         AdReadiness.ResetStatics,
         Analytics.ResetStatics,
-        DeviceManager.ResetStatics,
+        PlatformServices.ResetStatics,
     ];
 
     public static void ResetAll()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Swell.Engine;
+using Swell.Game.Services.Platform;
 
 namespace Swell.Game.Services;
 
@@ -45,7 +46,7 @@ public static class Analytics
     {
         var line = JsonSerializer.Serialize(new Dictionary<string, string?>
         {
-            ["time"] = DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture),
+            ["time"] = Clock.UtcNow.UtcDateTime.ToString("O", CultureInfo.InvariantCulture),
             ["kind"] = kind,
             ["name"] = name,
             ["status"] = status,
@@ -64,7 +65,7 @@ public static class Analytics
 
         try
         {
-            File.AppendAllText(filePath, line + "\n");
+            PlatformServices.EventFile.AppendLine(filePath, line);
         }
         catch (IOException e)
         {

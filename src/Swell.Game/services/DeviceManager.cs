@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swell.Engine;
 using Swell.Game.Content.Names;
+using Swell.Game.Services.Platform;
 
 namespace Swell.Game.Services;
 
@@ -8,29 +9,24 @@ namespace Swell.Game.Services;
 public sealed class DeviceManager : MonoBehaviour
 {
     /// <summary>Set to a country name to make the device report it (tests, tools).</summary>
-    public const string CountryOverrideVariable = "SWELL_COUNTRY";
+    public const string CountryOverrideVariable = DesktopLocale.CountryVariable;
 
     public const string FallbackCountryName = CountryLocale.FallbackCountryName;
 
-    /// <summary>Whether the device can reach the internet. The desktop has no network check yet, so it answers
-    /// yes; the screens' "Wi-Fi on" path sets it.</summary>
-    public static bool InternetEnabled { get; set; } = true;
-
-    /// <summary>Vibrations asked for so far (tests read it).</summary>
-    public static int VibrationsAsked { get; private set; }
-
-    internal static void ResetStatics()
+    /// <summary>Whether the device can reach the internet; writing it switches the Wi-Fi on or off (the screens'
+    /// "Wi-Fi on" path after the internet caution).</summary>
+    public static bool InternetEnabled
     {
-        InternetEnabled = true;
-        VibrationsAsked = 0;
+        get => PlatformServices.Network.IsReachable;
+        set => PlatformServices.Network.SwitchWifi(value);
     }
 
-    /// <summary>A short vibration. The desktop has no vibrator; the request is only counted.</summary>
+    /// <summary>A short vibration of the device.</summary>
     public static void Vibrate(long milliseconds)
     {
         if (milliseconds > 0)
         {
-            VibrationsAsked++;
+            PlatformServices.Vibrator.Vibrate(milliseconds);
         }
     }
 
@@ -38,13 +34,8 @@ public sealed class DeviceManager : MonoBehaviour
     /// fallback when the locale names no region the list knows.</summary>
     public static string GetCountryName()
     {
-        var forced = Environment.GetEnvironmentVariable(CountryOverrideVariable);
-        if (!string.IsNullOrWhiteSpace(forced))
-        {
-            return forced.Trim();
-        }
-
-        return CountryNameOf(CultureInfo.CurrentCulture);
+        var locale = PlatformServices.Locale;
+        return locale.ForcedCountry ?? CountryNameOf(locale.Culture);
     }
 
     /// <summary>The listed country of <paramref name="culture"/>'s region; never "Invariant Country".</summary>

@@ -1,7 +1,6 @@
 using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
-using Swell.Game.Services;
 
 namespace Swell.Game.Tests.Characters;
 
@@ -79,9 +78,9 @@ public sealed class PlayerStatsTests : IDisposable
         var asked = new List<int>();
         for (var i = 0; i < 6; i++)
         {
-            var before = DeviceManager.VibrationsAsked;
+            var before = scope.Game.Vibrator.Asked;
             p.Vibrate(10);
-            asked.Add(DeviceManager.VibrationsAsked - before);
+            asked.Add(scope.Game.Vibrator.Asked - before);
             scope.Steps(1);
         }
 

@@ -24,9 +24,9 @@ public sealed class DayAccessTests : IDisposable
     [InlineData("2023-06-15 09:00", "2024-06-15 09:00", true, false)]
     public void TheDayRulesCompareCalendarDays(string last, string now, bool afterDay, bool veryNextDay)
     {
-        scope.Time.Now = At(last);
+        scope.SetLocalTime(At(last));
         PlayerPrefsManager.UpdateLastAccess();
-        scope.Time.Now = At(now);
+        scope.SetLocalTime(At(now));
 
         Assert.Equal(afterDay, PlayerPrefsManager.CheckAfterDayAccess());
         Assert.Equal(veryNextDay, PlayerPrefsManager.CheckVeryNextDayAccess());
@@ -66,18 +66,18 @@ public sealed class DayAccessTests : IDisposable
 
     private static DateTime At(string text) => DateTime.ParseExact(text, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 
-    private sealed class TickingClock(DateTime start) : IClock
+    // Universal time as the local zone; a minute passes at every read.
+    private sealed class TickingClock(DateTime start) : TimeProvider
     {
-        private DateTime next = start;
+        private DateTimeOffset next = new(start, TimeSpan.Zero);
 
-        public DateTime Now
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow()
         {
-            get
-            {
-                var now = next;
-                next = next.AddMinutes(1);
-                return now;
-            }
+            var now = next;
+            next = next.AddMinutes(1);
+            return now;
         }
     }
 }

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Swell.Engine;
 using Swell.Game.Flow;
 
@@ -23,9 +24,24 @@ internal sealed class FlowScope : IDisposable
 
     public string DataPath { get; }
 
-    public FixedClock Time { get; } = new(new DateTime(2024, 6, 15, 9, 0, 0));
+    /// <summary>The clock, at 9:00 on 15 June 2024 in a time zone of universal time.</summary>
+    public FakeTimeProvider Time { get; private set; } = LocalClockAt(new DateTime(2024, 6, 15, 9, 0, 0));
+
+    /// <summary>Sets the local time the game reads, earlier or later (a fake clock only goes on, so a new one).</summary>
+    public void SetLocalTime(DateTime local)
+    {
+        Time = LocalClockAt(local);
+        Clock.Source = Time;
+    }
 
     public MemoryLogSink Log { get; } = new();
+
+    private static FakeTimeProvider LocalClockAt(DateTime local)
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(local, TimeSpan.Zero));
+        clock.SetLocalTimeZone(TimeZoneInfo.Utc);
+        return clock;
+    }
 
     public string File(string name) => Path.Combine(DataPath, name);
 
