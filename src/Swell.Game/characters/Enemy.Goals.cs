@@ -9,7 +9,7 @@ public sealed partial class Enemy
     public const float WanderRadius = 50f;
 
     /// <summary>Goals above this height are drawn again.</summary>
-    public const float MaxGoalHeight = 2f;
+    public const float MaxGoalHeight = RivalGoalPick.MaxGoalHeight;
 
     /// <summary>Draws of a low goal before the rival settles for what it found.</summary>
     public const int MaxGoalDraws = 24;
@@ -47,8 +47,7 @@ public sealed partial class Enemy
     /// position) is taken.</summary>
     private Vector3 DrawLowGoal()
     {
-        var fallback = thisTransform.Position;
-        var found = false;
+        var pick = new RivalGoalPick(thisTransform.Position);
         for (var i = 0; i < MaxGoalDraws; i++)
         {
             // The mesh point of a random point of the sphere, looked for at the ground of its column: a point
@@ -60,25 +59,19 @@ public sealed partial class Enemy
                 continue;
             }
 
-            if (point.Y <= MaxGoalHeight && !OnTheRim(point))
+            // The rim is looked for only under low points: a high one is no goal anyway.
+            if (pick.Offer(point, RivalGoalPick.IsLow(point) && !OnTheRim(point)))
             {
                 return point;
             }
-
-            // Keep the best seen: a low point on the rim beats a high one.
-            if (!found || point.Y <= MaxGoalHeight)
-            {
-                fallback = point;
-                found = true;
-            }
         }
 
-        if (!found && NavMeshRandom.TryRandomNavSphere(position, WanderRadius, random, out var any))
+        if (!pick.FoundAny && NavMeshRandom.TryRandomNavSphere(position, WanderRadius, random, out var any))
         {
-            fallback = any;
+            return any;
         }
 
-        return fallback;
+        return pick.Fallback;
     }
 
     /// <summary>The floor nearest below <paramref name="point"/> in its column, or the highest one when the point

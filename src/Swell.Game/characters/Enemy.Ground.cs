@@ -188,9 +188,11 @@ public sealed partial class Enemy
             return;
         }
 
-        var ahead = VectorUtil.SafeNormalize(-Vector3.UnitY + (3f * VectorUtil.SafeNormalize(thisTransform.Forward)));
-        if (Physics.Raycast(groundPoint + EdgeProbeLift, ahead, out var hit, EdgeProbeLength, EdgeMask, QueryTriggerInteraction.Collide)
-            && hit.Collider is { } seen && !seen.CompareTag(CampFireTag))
+        var ahead = RivalMind.EdgeProbeDirection(thisTransform.Forward);
+        var ground = Physics.Raycast(groundPoint + EdgeProbeLift, ahead, out var hit, EdgeProbeLength, EdgeMask, QueryTriggerInteraction.Collide)
+            ? hit.Collider
+            : null;
+        if (!RivalMind.EdgeAhead(ground is not null, ground is not null && ground.CompareTag(CampFireTag)))
         {
             edgeAhead = false;
             return;

@@ -17,14 +17,14 @@ public sealed partial class Enemy
     public const float TriggerCooldown = 5f;
 
     /// <summary>A rival this big or bigger no longer goes for items.</summary>
-    public const float ItemSizeLimit = 30f;
+    public const float ItemSizeLimit = RivalMind.ItemSizeLimit;
 
     private const int SeenCapacity = 64;
 
     private readonly Collider[] seen = new Collider[SeenCapacity];
 
     /// <summary>The radius a rival of <paramref name="size"/> scans around its ground point.</summary>
-    public static float PerceptionRadius(float size) => (size * 0.6f) + 12f;
+    public static float PerceptionRadius(float size) => RivalMind.PerceptionRadius(size);
 
     /// <summary>A scan at once, then one every half second.</summary>
     public IEnumerator PerceptionRoutine()
@@ -73,7 +73,7 @@ public sealed partial class Enemy
 
         if (go.CompareTag(BonusTag))
         {
-            if (chaseTrigger || scale >= ItemSizeLimit || random.Next(0, 10) > 1)
+            if (!RivalMind.ConsidersItem(chaseTrigger, scale) || !RivalMind.TakesItem(random.Next(0, 10)))
             {
                 return false;
             }
@@ -129,7 +129,7 @@ public sealed partial class Enemy
             return true;
         }
 
-        if (other.scale >= scale)
+        if (RivalMind.FleesFrom(other.scale, scale))
         {
             runAway = true;
             chaseTrigger = false;

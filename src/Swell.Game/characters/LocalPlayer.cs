@@ -209,18 +209,11 @@ public sealed partial class LocalPlayer : PlayerParents
             directionAngle = HeadingOfDrag(drag);
         }
 
-        var euler = thisTransform.EulerAngles;
-        var aim = QuaternionUtil.Euler(euler.X, directionAngle, euler.Z);
-        thisTransform.Rotation = QuaternionUtil.Slerp(thisTransform.Rotation, aim, 4f * Time.DeltaTime);
+        thisTransform.Rotation = DragSteering.TurnToward(thisTransform.Rotation, thisTransform.EulerAngles, directionAngle, Time.DeltaTime);
     }
 
     /// <summary>The heading a drag asks for, in -180 to 180: up 0, right 90, down 180, left -90; no drag 90.</summary>
-    public static float HeadingOfDrag(Vector2 drag)
-    {
-        var a = MathF.Atan2(drag.Y, drag.X) * MathUtil.Rad2Deg;
-        var heading = 90f - a;
-        return heading > 180f ? heading - 360f : heading;
-    }
+    public static float HeadingOfDrag(Vector2 drag) => DragSteering.HeadingOf(drag);
 
     private void TakeSpawnPoint()
     {
