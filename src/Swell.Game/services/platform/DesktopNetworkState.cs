@@ -3,14 +3,15 @@ using System.Net.NetworkInformation;
 namespace Swell.Game.Services.Platform;
 
 /// <summary>Reachability from the system's network interfaces, with no traffic sent. The desktop has no Wi-Fi
-/// switch to work: switching off makes the game see no internet, switching on gives the system's answer back.</summary>
+/// switch to work, so the switch overrides the system's answer from then on: after the internet caution has
+/// switched it on, an offline desktop still plays what needs the internet (the ads are local anyway).</summary>
 public sealed class DesktopNetworkState : INetworkState
 {
-    private bool switchedOff;
+    private bool? switched;
 
-    public bool IsReachable => !switchedOff && SystemSaysReachable();
+    public bool IsReachable => switched ?? SystemSaysReachable();
 
-    public void SwitchWifi(bool on) => switchedOff = !on;
+    public void SwitchWifi(bool on) => switched = on;
 
     private static bool SystemSaysReachable()
     {

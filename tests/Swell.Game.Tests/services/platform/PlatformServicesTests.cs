@@ -66,14 +66,15 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
-    public void TheDesktopHidesTheInternetWhileItsWifiIsSwitchedOff()
+    public void TheDesktopAnswersFromTheSystemUntilItsWifiSwitchDecides()
     {
         var network = new DesktopNetworkState();
+        Assert.Equal(NetworkInterface.GetIsNetworkAvailable(), network.IsReachable);
 
         network.SwitchWifi(false);
-        Assert.False(network.IsReachable);
+        Assert.False(network.IsReachable, "switched off, the internet is still there");
         network.SwitchWifi(true);
-        Assert.Equal(NetworkInterface.GetIsNetworkAvailable(), network.IsReachable);
+        Assert.True(network.IsReachable, "switched on, an offline desktop still has no internet");
     }
 
     private sealed class TestEventFile : IEventFile
