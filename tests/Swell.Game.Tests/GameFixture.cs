@@ -35,6 +35,10 @@ internal sealed class GameFixture : IDisposable
         return this;
     }
 
+    /// <summary>Steps through the start-up logo, which covers the screens and takes the pointer while it is up.</summary>
+    public void PassLogo() =>
+        Assert.True(Host.StepUntil(() => !Swell.Game.UI.LogoScreen.Active, maxFrames: 300), "the logo never went away");
+
     /// <summary>A second launch on the same data folder.</summary>
     public GameFixture Relaunch()
     {

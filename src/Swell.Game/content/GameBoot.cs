@@ -22,6 +22,9 @@ public static class GameBoot
         Game.Stage.BattleStage.ResetStatics();
         Game.UI.MainUI.ResetStatics();
         Services.AdManager.ResetStatics();
+        GameManager.ResetStatics();
+        Services.DeviceServices.ResetStatics();
+        Services.FacebookManager.ResetStatics();
         Stages.GameLayers.Register();
     }
 }

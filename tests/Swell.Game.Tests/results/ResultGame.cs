@@ -149,6 +149,7 @@ internal sealed class ResultGame : IDisposable
     private void Settle()
     {
         Assert.True(Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300), "the map load never finished");
+        Game.PassLogo();
         Host.StepFrames(2);
     }
 

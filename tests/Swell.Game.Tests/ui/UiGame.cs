@@ -35,6 +35,7 @@ internal sealed class UiGame : IDisposable
     public void Settle()
     {
         Assert.True(Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300), "the map load never finished");
+        Game.PassLogo();
         Host.StepFrames(2);
     }
 
