@@ -21,6 +21,15 @@ internal sealed class UiGame : IDisposable
         Settle();
     }
 
+    /// <summary>A launch of an existing data folder (see <see cref="GameFixture.Relaunch"/>).</summary>
+    public UiGame(GameFixture relaunched)
+    {
+        Game = relaunched;
+        Game.Boot();
+        Hub = MainScene.Instance!;
+        Settle();
+    }
+
     public GameFixture Game { get; }
 
     public HeadlessHost Host => Game.Host;

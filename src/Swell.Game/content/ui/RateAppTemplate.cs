@@ -57,7 +57,7 @@ internal static class RateAppTemplate
 
         box.notNowButton = Button("NotNowButton", t, new Vector2(-210f, -230f), new Vector2(360f, 140f), "NOT NOW", UiKit.Sky, 54);
         box.submitButton = Button("SubmitButton", t, new Vector2(210f, -230f), new Vector2(360f, 140f), "SUBMIT", UiKit.Leaf, 58);
-        box.submitText = box.submitButton.GetComponentInChildren<Text>();
+        box.submitText = box.submitButton.GetComponentInChildren<Text>(includeInactive: true);
         return box;
     }
 
