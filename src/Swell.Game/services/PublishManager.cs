@@ -78,9 +78,9 @@ public sealed class PublishManager : MonoBehaviour
         return result == LinkResult.Opened;
     }
 
-    public const string NoBrowserHead = "Could not open a browser";
-    public const string NoBrowserCopied = "The link was copied.";
-    public const string NoBrowserBody = "Nothing on this computer opens links.";
+    public const string NoBrowserHead = "Link not opened";
+    public const string NoBrowserCopied = "Could not open a browser – link copied.";
+    public const string NoBrowserBody = "Could not open a browser.";
 
     private static bool OpenOnline(string url)
     {

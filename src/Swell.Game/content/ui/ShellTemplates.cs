@@ -40,19 +40,19 @@ internal static class ShellTemplates
 
     public static GameObject Social()
     {
-        var (root, card) = Card<SocialScreen>("SocialScreen", "FOLLOW US!", new Vector2(860f, 1180f));
+        var (root, card) = Card<SocialScreen>("SocialScreen", "FOLLOW US!", new Vector2(860f, 960f));
         var screen = root.GetComponent<SocialScreen>()!;
         var t = card.Transform;
-        var offer = UiKit.Label("Offer", t, UiKit.Centre, new Vector2(0f, 330f), new Vector2(780f, 150f), 50, Color.White,
+        var offer = UiKit.Label("Offer", t, UiKit.Centre, new Vector2(0f, 230f), new Vector2(780f, 150f), 50, Color.White,
             "Follow us and get\nthe SOCIAL skin for free!");
         offer.HorizontalOverflow = HorizontalWrapMode.Wrap;
         UiKit.Rim(offer, 3f);
-        var links = LinkButtons(t, 170f);
+        var links = LinkButtons(t, 60f);
         screen.instagramButton = links[0];
         screen.facebookButton = links[1];
         screen.twitterButton = links[2];
         screen.tiktokButton = links[3];
-        screen.notNowButton = TextButton("NotNowButton", t, new Vector2(0f, -420f), new Vector2(420f, 140f), "NOT NOW", UiKit.Berry, 64);
+        screen.notNowButton = TextButton("NotNowButton", t, new Vector2(0f, -300f), new Vector2(420f, 140f), "NOT NOW", UiKit.Berry, 64);
         return root;
     }
 

@@ -86,6 +86,17 @@ public sealed class LinkOpenerTests
         Assert.False(new DesktopLinkOpener(launcher, null, _ => true).Open("https://example.com/"));
     }
 
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    [InlineData("no-such-program-anywhere", false)]
+    public void AProgramThatReportsAFailureOrCannotStartDoesNotCountAsOpened(string program, bool started)
+    {
+        var path = new DesktopLinkOpener(new SystemProcessLauncher(), "/usr/bin:/bin", File.Exists).Resolve(program) ?? "/nonexistent/" + program;
+
+        Assert.Equal(started, new SystemProcessLauncher().TryStart(path, ["ignored"]));
+    }
+
     private sealed class RecordingLauncher : IProcessLauncher
     {
         public string? Refuse { get; init; }
