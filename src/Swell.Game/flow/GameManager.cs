@@ -58,6 +58,14 @@ public sealed class GameManager : MonoBehaviour
     /// <summary>Every quit request is allowed.</summary>
     public static bool AllowQuit() => true;
 
+    /// <summary>Registers <see cref="AllowQuit"/> as the application's quit permission, once per run.</summary>
+    public static void RunOnStart()
+    {
+        var app = EngineRuntime.Current.Application;
+        app.WantsToQuit -= AllowQuit;
+        app.WantsToQuit += AllowQuit;
+    }
+
     public static void QuitApplication() => Application.Quit();
 
     /// <summary>Counts a new calendar day once: the streak grows after yesterday, restarts after a gap.</summary>
@@ -107,7 +115,7 @@ public sealed class GameManager : MonoBehaviour
         instance = this;
         instanceRuntime = EngineRuntime.Current;
         DontDestroyOnLoad(GameObject);
-        EngineRuntime.Current.Application.WantsToQuit += AllowQuit;
+        RunOnStart();
         Application.RunInBackground = false;
 
         // Measured against the last access as it was before today's daily update.

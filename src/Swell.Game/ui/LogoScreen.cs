@@ -12,6 +12,10 @@ public sealed class LogoScreen : MonoBehaviour
 
     public float showTime = 2f;
 
+    /// <summary>Drawn over everything otherwise (the map-load cover); kept off while the logo is up so the
+    /// logo is what the first frames show.</summary>
+    public Behaviour[] quietWhileUp = [];
+
     public Action? DeactivateAction { get; set; }
 
     public static LogoScreen? Instance
@@ -40,6 +44,8 @@ public sealed class LogoScreen : MonoBehaviour
             Debug.LogWarning($"The logo's show time {showTime} is not a duration; using 2 s.");
             showTime = 2f;
         }
+
+        SetQuiet(true);
     }
 
     protected override void Start() => StartCoroutine(ShowLogoRoutine());
@@ -55,7 +61,19 @@ public sealed class LogoScreen : MonoBehaviour
     private IEnumerator ShowLogoRoutine()
     {
         yield return new WaitForSecondsRealtime(showTime);
+        SetQuiet(false);
         GameObject.SetActive(false);
         DeactivateAction?.Invoke();
+    }
+
+    private void SetQuiet(bool quiet)
+    {
+        foreach (var behaviour in quietWhileUp)
+        {
+            if (Exists(behaviour))
+            {
+                behaviour.Enabled = !quiet;
+            }
+        }
     }
 }

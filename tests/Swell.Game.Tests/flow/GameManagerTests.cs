@@ -44,6 +44,8 @@ public sealed class GameManagerTests
         GameManager.EndLogoScreenAction = () => ended++;
         Assert.True(LogoScreen.Active, "the first frame has no logo");
         Assert.Same(CommonUI.Instance, GameManager.Instance!.commonUI);
+        var cover = MainScene.Instance!.loadingCamera!.GetComponent<LoadingCover>()!;
+        Assert.False(cover.Enabled, "the map-load cover hides the logo");
 
         // Real time: a stopped clock does not keep the logo up.
         GameManager.Pause = true;
@@ -54,6 +56,7 @@ public sealed class GameManagerTests
         GameManager.Pause = false;
 
         Assert.False(LogoScreen.Active, "the logo stayed past 2 s");
+        Assert.True(cover.Enabled, "the map-load cover stayed off after the logo");
         Assert.Equal(1, ended);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Single(game.Log.Messages, m => m == "Sound is on.");

@@ -15,7 +15,7 @@ internal static class CommonUIBuilder
 
     /// <summary>The application manager with the common root as its child. Both are built inactive and woken
     /// together, so their creation steps see what the builder set: the manager finds the root and its logo.</summary>
-    public static CommonUI Build()
+    public static CommonUI Build(LoadingCover? loadingCover)
     {
         var manager = new GameObject("GameManager");
         manager.SetActive(false);
@@ -39,6 +39,7 @@ internal static class CommonUIBuilder
         common.internetCautionScreen = PopUp("InternetCautionScreen", root.Transform, withNo: false,
             content: "No internet connection.\nPlease check your network.");
         common.logoScreen = LogoTemplate.Build(root.Transform);
+        common.logoScreen.quietWhileUp = loadingCover is null ? [] : [loadingCover];
         manager.AddComponent<GameManager>();
         manager.SetActive(true);
         return common;

@@ -28,7 +28,7 @@ public static class InterfaceBuilder
     {
         ArgumentNullException.ThrowIfNull(hub);
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        var common = CommonUIBuilder.Build();
+        var common = CommonUIBuilder.Build(hub.loadingCamera?.GetComponent<LoadingCover>());
         hub.rateAppScreen = common.rateAppScreen!.GameObject;
 
         var root = RectTransform.Create("MainUI");
