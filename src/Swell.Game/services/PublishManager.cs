@@ -9,6 +9,10 @@ namespace Swell.Game.Services;
 /// date. Social and policy links need the internet; the store pages open without asking.</summary>
 public sealed class PublishManager : MonoBehaviour
 {
+    public const string NoBrowserHead = "Link not opened";
+    public const string NoBrowserCopied = "Could not open a browser – link copied.";
+    public const string NoBrowserBody = "Could not open a browser.";
+
     /// <summary>Answers while no publisher component exists (tests, tools) or its fields form no date.</summary>
     public static readonly DateTime DefaultReleaseDate = new(2021, 1, 1, 0, 0, 0);
 
@@ -77,10 +81,6 @@ public sealed class PublishManager : MonoBehaviour
 
         return result == LinkResult.Opened;
     }
-
-    public const string NoBrowserHead = "Link not opened";
-    public const string NoBrowserCopied = "Could not open a browser – link copied.";
-    public const string NoBrowserBody = "Could not open a browser.";
 
     private static bool OpenOnline(string url)
     {

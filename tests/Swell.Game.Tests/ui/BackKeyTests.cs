@@ -110,7 +110,13 @@ public sealed class BackKeyTests
         Assert.False(common.OnClickBackButton(), "back was taken with nothing open");
 
         CommonUI.ShowExitScreen();
+        UiGame.Data.isGetSocialSkin = true;
         common.exitScreen!.OnClickOkButton();
         Assert.True(game.Host.Runtime.Application.QuitRequested);
+
+        // The quit path saves what the record holds.
+        Assert.True(game.Host.Quit(), "the quit was refused");
+        using var again = game.Game.Relaunch().Boot();
+        Assert.True(Swell.Game.Flow.DataController.Instance.gameData.isGetSocialSkin, "quitting lost the record");
     }
 }
