@@ -256,6 +256,12 @@ public sealed class CommonUI : MonoBehaviour
 
     private bool AnswerBackKey()
     {
+        // Nothing under the logo is seen yet, so nothing there may be answered.
+        if (logoScreen is not null && logoScreen.GameObject.ActiveInHierarchy)
+        {
+            return true;
+        }
+
         if (Shown(internetCautionScreen))
         {
             internetCautionScreen!.OnClickOkButton();

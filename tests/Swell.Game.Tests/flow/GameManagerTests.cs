@@ -50,6 +50,7 @@ public sealed class GameManagerTests
         // Real time: a stopped clock does not keep the logo up.
         GameManager.Pause = true;
         Assert.Equal(0f, Time.TimeScale);
+        game.Host.Input.Tap(KeyCode.Escape);
         game.Host.StepSeconds(1.9f);
         Assert.True(LogoScreen.Active && ended == 0, "the logo went early");
         game.Host.StepSeconds(0.2f);
@@ -58,6 +59,7 @@ public sealed class GameManagerTests
         Assert.False(LogoScreen.Active, "the logo stayed past 2 s");
         Assert.True(cover.Enabled, "the map-load cover stayed off after the logo");
         Assert.Equal(1, ended);
+        Assert.False(CommonUI.Instance!.exitScreen!.IsShown, "back under the logo asked to quit");
         Assert.Equal(1f, Time.TimeScale);
         Assert.Single(game.Log.Messages, m => m == "Sound is on.");
         game.Host.StepSeconds(3f);
