@@ -3,6 +3,7 @@ using Swell.Engine.Raylib;
 using Swell.Engine.UI;
 using Swell.Game.Content;
 using Swell.Game.Services.Ads;
+using Swell.Game.Services.Platform;
 
 namespace Swell.Desktop;
 
@@ -65,6 +66,8 @@ public static class Program
             var runtime = new EngineRuntime();
             GameBoot.Prepare(runtime, dataDir);
             AdReadiness.Override = options.Ads?.Probability;
+            LinkService.Opener = new DesktopLinkOpener();
+            LinkService.Clipboard = options.Headless ? null : new DesktopClipboard();
             var host = new DesktopHost(runtime, new DesktopHostOptions
             {
                 Width = options.WindowWidth,

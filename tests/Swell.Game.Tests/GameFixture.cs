@@ -82,6 +82,14 @@ internal sealed class GameFixture : IDisposable
         Host.StepFrames(2);
     }
 
+    /// <summary>As <see cref="Settle"/>, and past the start-up logo, for tests that use the screens.</summary>
+    public void SettlePastLogo()
+    {
+        Assert.True(Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300), "the map load never finished");
+        PassLogo();
+        Host.StepFrames(2);
+    }
+
     /// <summary>Boots scene 0 and runs its first frame (the start steps).</summary>
     public GameFixture Boot(int frames = 1)
     {
@@ -89,6 +97,10 @@ internal sealed class GameFixture : IDisposable
         Host.StepFrames(frames);
         return this;
     }
+
+    /// <summary>Steps through the start-up logo, which covers the screens and takes the pointer while it is up.</summary>
+    public void PassLogo() =>
+        Assert.True(Host.StepUntil(() => !Swell.Game.UI.LogoScreen.Active, maxFrames: 300), "the logo never went away");
 
     /// <summary>A second launch on the same data folder.</summary>
     public GameFixture Relaunch()

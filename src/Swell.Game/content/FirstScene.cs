@@ -16,6 +16,7 @@ public static class FirstScene
         publisher.releaseMonth = 3;
         publisher.releaseDay = 15;
         publisher.releaseHour = 0;
+        publisher.androidProductPage = PublishManager.AndroidStorePage("com.varnholt.swell");
 
         new GameObject("PlayerPrefsManager").AddComponent<PlayerPrefsManager>();
 
@@ -40,6 +41,10 @@ public static class FirstScene
         ai.Transform.SetParent(world.Transform, worldPositionStays: true);
         world.ai = ai;
         Characters.RivalTemplate.Furnish(ai);
+
+        new GameObject("FacebookManager").AddComponent<FacebookManager>();
+        new GameObject("NotificationManager").AddComponent<NotificationManager>();
+        new GameObject("AdmobController").AddComponent<AdmobController>();
 
         // The interface hub wakes after the scene hub (it writes the skin order into the loaded record) and
         // after the world, so the play screen finds the player.

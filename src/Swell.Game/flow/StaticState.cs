@@ -25,12 +25,15 @@ public static class StaticState
         BattleStage.ResetStatics,
         Seam.ResetStatics,
         MainUI.ResetStatics,
-        CommonUI.ResetStatics,
         StageSelectScreen.ResetStatics,
         AdManager.ResetStatics,
         AdReadiness.ResetStatics,
         Analytics.ResetStatics,
         PlatformServices.ResetStatics,
+        GameManager.ResetStatics,
+        DeviceServices.ResetStatics,
+        FacebookManager.ResetStatics,
+        LinkService.Reset,
     ];
 
     public static void ResetAll()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Swell.Engine;
 using Swell.Engine.UI;
+using Swell.Game.Services;
 
 namespace Swell.Game.UI;
 
@@ -12,6 +13,8 @@ public sealed class CommonUI : MonoBehaviour
     public const string AdCautionBody = "Sorry, Ad inventory is missing";
     public const string ExitHead = "Quit {0}?";
     public const string ExitBody = "Would you like to quit the game?";
+    public const string ForceUpdateHead = "New version available";
+    public const string ForceUpdateBody = "Please, update app to new version";
 
     private static readonly RuntimeSingleton<CommonUI> Singleton = new();
 
@@ -19,24 +22,30 @@ public sealed class CommonUI : MonoBehaviour
     public RectTransform? rectTransform;
     public RectTransform? canvasPosReference;
     public GameObject? blind;
+    public LogoScreen? logoScreen;
+    public GameObject[] preloadObjects = [];
     public CautionScreen? cautionScreen;
     public CautionScreen? internetCautionScreen;
-    public GameObject? rateAppScreen;
+    public RateAppScreen? rateAppScreen;
     public CautionScreen? exitScreen;
 
     private Camera? mainCamera;
     private Canvas? canvas;
     private int backKeyFrame = -1;
     private bool backKeyTaken;
+    private bool forceUpdateShown;
 
     /// <summary>The root of the running game, or null.</summary>
     public static CommonUI? Instance =>
         Singleton.Current;
 
-    /// <summary>Run when the back key goes down and no pop-up of this root takes it.</summary>
-    public static Action? BackButtonAction { get; set; }
+    public static CanvasScaler? CanvasScaler => Instance?.canvasScaler;
 
-    internal static void ResetStatics() => BackButtonAction = null;
+    /// <summary>The root rectangle's size delta.</summary>
+    public static Vector2 Size => Instance?.rectTransform?.SizeDelta ?? Vector2.Zero;
+
+    /// <summary>The root rectangle's size.</summary>
+    public static Vector2 RectSize => Instance?.rectTransform?.Rect.Size ?? Vector2.Zero;
 
     /// <summary>The canvas height in reference units at the window's aspect.</summary>
     public static float CanvasHeight
@@ -58,21 +67,46 @@ public sealed class CommonUI : MonoBehaviour
     /// <summary>The internet-caution pop-up with its template's own content: no head, no body, no No button.</summary>
     public static void ShowInternetCautionScreen() => Instance?.internetCautionScreen?.Show(null, null, null, null, showNo: false);
 
-    public static void ShowCautionScreen(string head, string body) => Instance?.cautionScreen?.Show(head, body, null, null, showNo: false);
-
-    /// <summary>The rating pop-up arrives with its own work; until then nothing opens and the action is kept by no one.</summary>
-    public static void ShowRateAppScreen(Action? onNotNow)
+    /// <summary>The caution pop-up with two lines. It never covers the force-update question.</summary>
+    public static void ShowCautionScreen(string head, string body)
     {
-        _ = onNotNow;
-        Debug.Log("The rating pop-up is not built yet; nothing to show.");
+        if (Instance is { forceUpdateShown: false } root)
+        {
+            root.cautionScreen?.Show(head, body, null, null, showNo: false);
+        }
     }
+
+    /// <summary>Says the advertisement is missing, only when the device is online (offline has its own pop-up).</summary>
+    public static void ShowAdCautionScreen()
+    {
+        if (DeviceServices.InternetEnabled)
+        {
+            ShowCautionScreen(AdCautionHead, AdCautionBody);
+        }
+    }
+
+    /// <summary>The update question: OK opens the store page and asks again, and back does nothing, so the
+    /// only way on is the store.</summary>
+    public static void ShowForceUpdateScreen()
+    {
+        if (Instance is not { } root)
+        {
+            return;
+        }
+
+        root.forceUpdateShown = true;
+        root.cautionScreen?.Show(ForceUpdateHead, ForceUpdateBody, OnForceUpdateConfirmed, null, showNo: false);
+    }
+
+    /// <summary>The rating pop-up; <paramref name="onNotNow"/> runs when the player picks Not now.</summary>
+    public static void ShowRateAppScreen(Action? onNotNow) => Instance?.rateAppScreen?.Show(onNotNow);
 
     public static void ShowBlind() => SetBlind(true);
 
     public static void HideBlind() => SetBlind(false);
 
-    /// <summary>The back key's first handler. The internet caution, then the caution, then the exit pop-up is
-    /// answered; false when none is open. Asked more than once in a frame it answers once, so one press does
+    /// <summary>The back key's first handler. The internet caution, then the caution, then the rating, then the
+    /// exit pop-up is answered; false when none is open. Asked more than once in a frame it answers once, so one press does
     /// one thing whoever asks.</summary>
     public bool OnClickBackButton()
     {
@@ -140,6 +174,26 @@ public sealed class CommonUI : MonoBehaviour
         return reference.Position;
     }
 
+    public static Vector3 GetScreenPosByCanvasPos(Vector2 canvasPosition) => CanvasToWorldPos(canvasPosition);
+
+    /// <summary>The root canvas position of <paramref name="rect"/>, read under the canvas that holds it.</summary>
+    public static Vector2 GetStandardCanvasPos(RectTransform rect)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var root = Instance;
+        if (root?.canvasPosReference is not { } reference || root.rectTransform is not { } home)
+        {
+            return Vector2.Zero;
+        }
+
+        var holder = rect.GetComponentInParent<Canvas>()?.Transform ?? home.Transform;
+        reference.Transform.SetParent(holder, worldPositionStays: false);
+        reference.Position = rect.Position;
+        var value = reference.AnchoredPosition;
+        reference.Transform.SetParent(home.Transform, worldPositionStays: false);
+        return value;
+    }
+
     protected override void Awake()
     {
         if (!Singleton.Claim(this))
@@ -150,15 +204,21 @@ public sealed class CommonUI : MonoBehaviour
         canvasScaler ??= GetComponent<CanvasScaler>();
         rectTransform ??= GetComponent<RectTransform>();
         canvas = GetComponent<Canvas>();
+        SetShown(logoScreen?.GameObject, true);
+        foreach (var obj in preloadObjects)
+        {
+            SetShown(obj, true);
+        }
+
         SetShown(blind, false);
     }
 
-    protected override void Update()
+    // The preload objects are up for the first frame only, so their content is readied before play.
+    protected override void Start()
     {
-        // The application manager's part of the back key: the pop-ups first, then whoever listens.
-        if (Input.GetKeyDown(KeyCode.Escape) && !OnClickBackButton())
+        foreach (var obj in preloadObjects)
         {
-            BackButtonAction?.Invoke();
+            SetShown(obj, false);
         }
     }
 
@@ -167,7 +227,13 @@ public sealed class CommonUI : MonoBehaviour
         Singleton.Release(this);
     }
 
-    private static void OnExitConfirmed() => Application.Quit();
+    private static void OnExitConfirmed() => Flow.GameManager.QuitApplication();
+
+    private static void OnForceUpdateConfirmed()
+    {
+        PublishManager.OpenProductPage();
+        ShowForceUpdateScreen();
+    }
 
     private static void SetBlind(bool shown) => SetShown(Instance?.blind, shown);
 
@@ -183,6 +249,12 @@ public sealed class CommonUI : MonoBehaviour
 
     private bool AnswerBackKey()
     {
+        // Nothing under the logo is seen yet, so nothing there may be answered.
+        if (logoScreen is not null && logoScreen.GameObject.ActiveInHierarchy)
+        {
+            return true;
+        }
+
         if (Shown(internetCautionScreen))
         {
             internetCautionScreen!.OnClickOkButton();
@@ -191,7 +263,18 @@ public sealed class CommonUI : MonoBehaviour
 
         if (Shown(cautionScreen))
         {
-            cautionScreen!.OnClickOkButton();
+            // The update question stays; back is taken and does nothing.
+            if (!forceUpdateShown)
+            {
+                cautionScreen!.OnClickOkButton();
+            }
+
+            return true;
+        }
+
+        if (rateAppScreen is not null && rateAppScreen.IsShown)
+        {
+            rateAppScreen.OnClickBackButton();
             return true;
         }
 

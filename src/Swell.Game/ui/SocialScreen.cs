@@ -1,17 +1,33 @@
+using Swell.Engine;
 using Swell.Engine.UI;
-using Swell.Game.Flow;
+using Swell.Game.Services;
 
 namespace Swell.Game.UI;
 
-/// <summary>The follow-us pop-up that grants the social skin. The links and the grant come with the social
-/// screen's own work; here it opens while the social skin is locked and its not-now button closes it.</summary>
+/// <summary>The follow-us pop-up, shown only while the social skin is locked: each of the four links opens its
+/// page and, a second later, grants the social skin, shows it in the gacha pop-up and closes.</summary>
 public sealed class SocialScreen : BaseScreen
 {
+    private static readonly RuntimeSingleton<SocialScreen> Singleton = new();
+
     public Action<bool>? gachaInit;
     public Action<int>? makeFace;
+    public int characterId;
+    public Image? characterImage;
+    public Button? instagramButton;
+    public Button? facebookButton;
+    public Button? twitterButton;
+    public Button? tiktokButton;
     public Button? notNowButton;
     public bool rewardGranted;
+    public Action<int>? TakeAction;
+    public Action<bool>? CloseAction;
     public SkinScreen? skinScreen;
+    public GameObject? character;
+
+    public static SocialScreen? Instance => Singleton.Current;
+
+    public static int CharacterId => Instance?.characterId ?? 0;
 
     public override void Init()
     {
@@ -19,9 +35,8 @@ public sealed class SocialScreen : BaseScreen
 
     public override void Show()
     {
-        var unlocked = DataController.Instance.gameData.isUnlockSkin;
-        var skin = MainScene.socialSkinNum;
-        if ((uint)skin < (uint)unlocked.Length && unlocked[skin])
+        // An open pop-up is not opened over itself, and an owned skin is not offered again.
+        if (GameObject.ActiveSelf || !SocialSkinGrant.IsSocialSkinLocked())
         {
             return;
         }
@@ -34,9 +49,54 @@ public sealed class SocialScreen : BaseScreen
     {
         if (!rewardGranted)
         {
-            GameObject.SetActive(false);
+            Close();
         }
     }
 
-    protected override void Awake() => notNowButton?.OnClick.AddListener(OnClickBackButton);
+    public void Close()
+    {
+        CloseAction?.Invoke(rewardGranted);
+        GameObject.SetActive(false);
+    }
+
+    public void OnInstagramButton() => OnLink(() => PublishManager.OpenInstagramPage());
+
+    public void OnFacebookButton() => OnLink(() => PublishManager.OpenFacebookPage());
+
+    public void OnTwitterButton() => OnLink(() => PublishManager.OpenTwitterPage());
+
+    public void OnTikTokButton() => OnLink(PublishManager.OpenTikTokPage);
+
+    protected override void Awake()
+    {
+        if (!Singleton.Claim(this))
+        {
+            return;
+        }
+
+        instagramButton?.OnClick.AddListener(OnInstagramButton);
+        facebookButton?.OnClick.AddListener(OnFacebookButton);
+        twitterButton?.OnClick.AddListener(OnTwitterButton);
+        tiktokButton?.OnClick.AddListener(OnTikTokButton);
+        notNowButton?.OnClick.AddListener(OnClickBackButton);
+    }
+
+    protected override void OnDestroy()
+    {
+        Singleton.Release(this);
+    }
+
+    private void OnLink(Action openPage)
+    {
+        if (SocialSkinGrant.TryOpen(openPage))
+        {
+            StartCoroutine(SocialSkinGrant.Routine(makeFace, gachaInit, OnGranted));
+        }
+    }
+
+    private void OnGranted()
+    {
+        skinScreen?.OnSkinScreen();
+        Close();
+    }
 }

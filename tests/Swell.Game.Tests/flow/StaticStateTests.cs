@@ -145,12 +145,24 @@ public sealed class StaticStateTests
 
         if (type.IsAbstract)
         {
-            type = type.Assembly.GetTypes().First(t => !t.IsAbstract && !t.ContainsGenericParameters && type.IsAssignableFrom(t));
+            var concrete = type.Assembly.GetTypes().FirstOrDefault(t => !t.IsAbstract && !t.ContainsGenericParameters && type.IsAssignableFrom(t));
+            if (concrete is null && type.IsInterface)
+            {
+                // Implemented only by the executable: a proxy stands in for it.
+                return DispatchProxy.Create(type, typeof(NothingProxy));
+            }
+
+            type = concrete ?? throw new InvalidOperationException($"nothing to put in a static of type {type}");
         }
 
         return type.GetConstructor(Type.EmptyTypes) is not null && type.IsGenericType
             ? Activator.CreateInstance(type)!
             : RuntimeHelpers.GetUninitializedObject(type);
+    }
+
+    public class NothingProxy : DispatchProxy
+    {
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => null;
     }
 
     private static class Leaky

@@ -36,6 +36,64 @@ public sealed class BackKeyTests
         Assert.False(exit.IsShown, "closing the settings also asked to quit");
     }
 
+    [Theory]
+    [InlineData("internet caution rating", "internet")]
+    [InlineData("caution rating", "caution")]
+    [InlineData("rating settings", "rating")]
+    [InlineData("exit", "exit")]
+    [InlineData("settings", "settings")]
+    [InlineData("social", "social")]
+    [InlineData("", "")]
+    [InlineData("update", "")]
+    public void TheBackKeyClosesTheTopPopUpOnlyAndAsksToQuitOnlyWhenNoneIsOpen(string open, string closed)
+    {
+        using var game = new UiGame();
+        var common = CommonUI.Instance!;
+        var ui = game.Ui;
+        var popUps = new Dictionary<string, (Action Show, Func<bool> Shown)>
+        {
+            ["settings"] = (ui.mainScreen.OpenSettings, () => ui.settingsScreen.GameObject.ActiveSelf),
+            ["social"] = (ui.socialScreen.Show, () => ui.socialScreen.GameObject.ActiveSelf),
+            ["rating"] = (() => CommonUI.ShowRateAppScreen(null), () => common.rateAppScreen!.IsShown),
+            ["caution"] = (() => CommonUI.ShowCautionScreen("Head", "Body"), () => common.cautionScreen!.IsShown),
+            ["update"] = (CommonUI.ShowForceUpdateScreen, () => common.cautionScreen!.IsShown),
+            ["exit"] = (CommonUI.ShowExitScreen, () => common.exitScreen!.IsShown),
+            ["internet"] = (CommonUI.ShowInternetCautionScreen, () => common.internetCautionScreen!.IsShown),
+        };
+        var opened = open.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var name in opened)
+        {
+            popUps[name].Show();
+        }
+
+        game.Host.Input.Tap(KeyCode.Escape);
+        game.Host.Step();
+
+        foreach (var name in opened)
+        {
+            Assert.True(popUps[name].Shown() != (name == closed), name == closed ? $"back left {name} open" : $"back also closed {name}");
+        }
+
+        Assert.Equal(opened.Length == 0, common.exitScreen!.IsShown);
+        Assert.False(game.Host.Runtime.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void TheUpdateQuestionCannotBeDismissedAndItsOkOpensTheStorePage()
+    {
+        using var game = new UiGame();
+        using var links = new Services.Platform.LinkRecorder(opens: false);
+        var caution = CommonUI.Instance!.cautionScreen!;
+        CommonUI.ShowForceUpdateScreen();
+
+        caution.OnClickOkButton();
+        CommonUI.ShowCautionScreen("Other", "Text");
+
+        Assert.True(caution.IsShown, "OK dismissed the update question");
+        Assert.Equal(CommonUI.ForceUpdateHead, caution.head!.Content);
+        Assert.Equal([Swell.Game.Services.PublishManager.AndroidStorePage("com.varnholt.swell")], links.Copied);
+    }
+
     [Fact]
     public void TheQuitQuestionQuitsOnOkAndTheInternetCautionShowsOnlyItsOwnContent()
     {
@@ -52,7 +110,13 @@ public sealed class BackKeyTests
         Assert.False(common.OnClickBackButton(), "back was taken with nothing open");
 
         CommonUI.ShowExitScreen();
+        UiGame.Data.isGetSocialSkin = true;
         common.exitScreen!.OnClickOkButton();
         Assert.True(game.Host.Runtime.Application.QuitRequested);
+
+        // The quit path saves what the record holds.
+        Assert.True(game.Host.Quit(), "the quit was refused");
+        using var again = game.Game.Relaunch().Boot();
+        Assert.True(Swell.Game.Flow.DataController.Instance.gameData.isGetSocialSkin, "quitting lost the record");
     }
 }

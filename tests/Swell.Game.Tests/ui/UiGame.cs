@@ -11,7 +11,19 @@ internal sealed class UiGame : IDisposable
 {
     public const float Step = 0.02f;
 
-    public UiGame(int seed = 1, Action<GameFixture>? beforeBoot = null) => Game = GameFixture.Started(seed, beforeBoot: beforeBoot);
+    public UiGame(int seed = 1, Action<GameFixture>? beforeBoot = null)
+    {
+        Game = GameFixture.Started(seed, beforeBoot: beforeBoot);
+        Game.SettlePastLogo();
+    }
+
+    /// <summary>A launch of an existing data folder (see <see cref="GameFixture.Relaunch"/>).</summary>
+    public UiGame(GameFixture relaunched)
+    {
+        Game = relaunched;
+        Game.Boot();
+        Game.SettlePastLogo();
+    }
 
     public GameFixture Game { get; }
 
@@ -23,7 +35,7 @@ internal sealed class UiGame : IDisposable
 
     public static GameData Data => DataController.Instance.gameData;
 
-    public void Settle() => Game.Settle();
+    public void Settle() => Game.SettlePastLogo();
 
     public void Seconds(float seconds) => Host.StepFrames((int)MathF.Round(seconds / Step));
 

@@ -1,19 +1,25 @@
 using Swell.Engine;
 using Swell.Engine.UI;
+using Swell.Game.Flow;
 using Swell.Game.UI;
 
 namespace Swell.Game.Content.UI;
 
 /// <summary>The common interface root's canvas: over every screen, below the advertisement stand-in. It holds
-/// the position reference, the blind, and the caution, internet-caution and exit pop-ups.</summary>
+/// the position reference, the blind, the rating, caution, exit and internet-caution pop-ups, and the logo
+/// over them all.</summary>
 internal static class CommonUIBuilder
 {
     /// <summary>Above the screens (0), below the advertisement stand-in.</summary>
     public const int SortingOrder = 500;
 
-    public static CommonUI Build()
+    /// <summary>The application manager with the common root as its child. Both are built inactive and woken
+    /// together, so their creation steps see what the builder set: the manager finds the root and its logo.</summary>
+    public static CommonUI Build(LoadingCover? loadingCover)
     {
-        var root = RectTransform.Create("CommonUI");
+        var manager = new GameObject("GameManager");
+        manager.SetActive(false);
+        var root = RectTransform.Create("CommonUI", manager.Transform);
         var canvas = root.GameObject.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
         canvas.WorldScale = InterfaceBuilder.WorldScale;
@@ -27,10 +33,15 @@ internal static class CommonUIBuilder
         blind.Color = new Color(0f, 0f, 0f, 0.5f);
         common.blind = blind.GameObject;
 
+        common.rateAppScreen = RateAppTemplate.Build(root.Transform);
         common.cautionScreen = PopUp("CautionScreen", root.Transform, withNo: false, content: null);
+        common.exitScreen = PopUp("ExitScreen", root.Transform, withNo: true, content: null);
         common.internetCautionScreen = PopUp("InternetCautionScreen", root.Transform, withNo: false,
             content: "No internet connection.\nPlease check your network.");
-        common.exitScreen = PopUp("ExitScreen", root.Transform, withNo: true, content: null);
+        common.logoScreen = LogoTemplate.Build(root.Transform);
+        common.logoScreen.quietWhileUp = loadingCover is null ? [] : [loadingCover];
+        manager.AddComponent<GameManager>();
+        manager.SetActive(true);
         return common;
     }
 

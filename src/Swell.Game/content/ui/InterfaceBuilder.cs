@@ -28,7 +28,8 @@ public static class InterfaceBuilder
     {
         ArgumentNullException.ThrowIfNull(hub);
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        CommonUIBuilder.Build();
+        var common = CommonUIBuilder.Build(hub.loadingCamera?.GetComponent<LoadingCover>());
+        hub.rateAppScreen = common.rateAppScreen!.GameObject;
 
         var root = RectTransform.Create("MainUI");
         var canvas = root.GameObject.AddComponent<Canvas>();
@@ -49,8 +50,8 @@ public static class InterfaceBuilder
             PopUpTemplates.Rank(),
             PopUpTemplates.Gacha(),
             PopUpTemplates.NewSkin(),
-            PopUpTemplates.Settings(),
-            PopUpTemplates.Social(),
+            ShellTemplates.Settings(),
+            ShellTemplates.Social(),
             ResultScreenTemplates.Skip(),
             PopUpTemplates.StageSelect(thumbnails.Ordinary),
         ];

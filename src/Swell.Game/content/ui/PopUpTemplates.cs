@@ -6,7 +6,7 @@ using Swell.Game.UI;
 namespace Swell.Game.Content.UI;
 
 /// <summary>The templates of the rank pop-up and of the screens later work fills in: skin, gacha, new skin,
-/// settings, social and stage select. Each carries its screen component, a title and its way out.</summary>
+/// and stage select. Each carries its screen component, a title and its way out.</summary>
 internal static class PopUpTemplates
 {
     public static GameObject Rank()
@@ -69,20 +69,6 @@ internal static class PopUpTemplates
         UiKit.Rim(screen.gemText, 3f);
         screen.exitButton = TextButton("ExitButton", t, new Vector2(0f, -760f), "BACK", UiKit.Berry);
         return root.GameObject;
-    }
-
-    public static GameObject Settings()
-    {
-        var (root, card) = Card<SettingsScreen>("SettingsScreen", "SETTINGS", new Vector2(820f, 700f));
-        root.GetComponent<SettingsScreen>()!.BackButton = TextButton("BackButton", card.Transform, new Vector2(0f, -230f), "BACK", UiKit.Berry);
-        return root;
-    }
-
-    public static GameObject Social()
-    {
-        var (root, card) = Card<SocialScreen>("SocialScreen", "FOLLOW US!", new Vector2(820f, 700f));
-        root.GetComponent<SocialScreen>()!.notNowButton = TextButton("NotNowButton", card.Transform, new Vector2(0f, -230f), "NOT NOW", UiKit.Berry);
-        return root;
     }
 
     public static GameObject StageSelect(Sprite[] thumbnails)

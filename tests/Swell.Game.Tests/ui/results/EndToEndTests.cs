@@ -12,7 +12,7 @@ namespace Swell.Game.Tests.UI.Results;
 /// to click, and never sets the game's state.</summary>
 public sealed class EndToEndTests
 {
-    private const int Seed = 3;
+    private const int Seed = 2;
     private const float MaxRunSeconds = 240f;
 
     [Fact]
@@ -25,6 +25,10 @@ public sealed class EndToEndTests
         var hub = MainScene.Instance!;
         var host = game.Host;
         Settle(host, hub);
+        game.PassLogo();
+
+        // The run's chances start where the player does, whatever the start-up drew before.
+        GameRandom.InitState(Seed);
         var ui = hub.mainUI!;
         var player = hub.world!.localPlayer!;
         var startGems = PlayerPrefsManager.gem;

@@ -31,7 +31,7 @@ internal sealed class ResultGame : IDisposable
 
         Host.StepFrames(1);
         Analytics.Sent.Clear();
-        Game.Settle();
+        Game.SettlePastLogo();
         Sample();
         Loads = Unloads = 0;
         Ui.compleScreen.loadMap += _ => MapAsked.Add(Snapshot());
