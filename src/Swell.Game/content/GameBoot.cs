@@ -21,6 +21,7 @@ public static class GameBoot
         Game.Characters.AI.ResetStatics();
         Game.Stage.BattleStage.ResetStatics();
         Game.UI.MainUI.ResetStatics();
+        Game.UI.StageSelectScreen.ResetStatics();
         Services.AdManager.ResetStatics();
         Stages.GameLayers.Register();
     }
