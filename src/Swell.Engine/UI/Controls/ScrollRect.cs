@@ -151,7 +151,8 @@ public sealed class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler,
                 var o = RectTransform.Get(offset, axis);
                 var p = RectTransform.Get(position, axis);
                 var speed = RectTransform.Get(v, axis);
-                if (Movement == MovementType.Elastic && o != 0f)
+                // Past an edge it springs back, unless it is already heading back in (a wheel turned the other way).
+                if (Movement == MovementType.Elastic && o != 0f && speed * o <= 0f)
                 {
                     var spring = RectTransform.Get(springVelocity, axis);
                     p = SmoothDamp(p, p + o, ref spring, Elasticity, dt);
