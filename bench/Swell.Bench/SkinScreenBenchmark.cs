@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Swell.Engine;
 using Swell.Engine.UI;
+using Swell.Game.Content.Characters;
 using Swell.Game.Flow;
 using Swell.Game.UI;
 
@@ -8,7 +9,8 @@ namespace Swell.Bench;
 
 /// <summary>The skin screen of the real game: opening it again once its 33 panels and previews exist, and one
 /// frame of scrolling it with the wheel (the frame and the interface's draw list for it), the wheel turning down
-/// and up in turn so the grid stays in its range. Steady scrolling must allocate nothing.</summary>
+/// and up in turn so the grid stays in its range, and painting one preview (the first opening paints 33).
+/// Steady scrolling must allocate nothing.</summary>
 [MemoryDiagnoser]
 public class SkinScreenBenchmark
 {
@@ -47,6 +49,10 @@ public class SkinScreenBenchmark
         skins.CloseSkinScreen();
         main.OpenSkinScreen();
     }
+
+    /// <summary>One skin's preview picture; the first opening of the screen paints all 33.</summary>
+    [Benchmark]
+    public Texture2D PaintPreview() => SkinPortraits.Paint(BallPattern.Player, FacePainter.Faces[5], "Skin");
 
     [Benchmark]
     public int ScrollFrame()

@@ -7,7 +7,7 @@ namespace Swell.Game.Content.Characters;
 /// so the grid draws 33 pictures and nothing is rendered while it scrolls.</summary>
 public static class SkinPortraits
 {
-    public const int Size = 192;
+    public const int Size = 160;
 
     // The ball's radius in the picture (1 = half its width) and the face's place and size on the front.
     private const float Radius = 0.84f;
@@ -18,6 +18,7 @@ public static class SkinPortraits
     private static readonly float ViewSin = MathF.Sin(14f * MathF.PI / 180f);
     private static readonly float ViewCos = MathF.Cos(14f * MathF.PI / 180f);
     private static readonly Vector3 LightDir = Vector3.Normalize(new Vector3(-0.45f, 0.65f, 0.62f));
+    private static readonly Vector3 HalfDir = Vector3.Normalize(LightDir + Vector3.UnitZ);
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.28f);
 
     private static Texture2D?[] painted = [];
@@ -95,8 +96,11 @@ public static class SkinPortraits
         }
 
         var diffuse = 0.5f + (0.55f * MathF.Max(0f, Vector3.Dot(normal, LightDir)));
-        var half = Vector3.Normalize(LightDir + Vector3.UnitZ);
-        var shine = 0.35f * MathF.Pow(MathF.Max(0f, Vector3.Dot(normal, half)), 24f);
+        var h = MathF.Max(0f, Vector3.Dot(normal, HalfDir));
+        var h3 = h * h * h;
+        var h6 = h3 * h3;
+        var h12 = h6 * h6;
+        var shine = 0.35f * h12 * h12;
         return new Color(
             MathUtil.Clamp01((color.R * diffuse) + shine),
             MathUtil.Clamp01((color.G * diffuse) + shine),
