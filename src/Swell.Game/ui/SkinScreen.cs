@@ -158,6 +158,7 @@ public sealed class SkinScreen : ScreenParents
         data.totalSkinNum++;
         Analytics.NewDesignEvent("Ch_TotalCount_" + data.totalSkinNum.ToString(CultureInfo.InvariantCulture));
         UnlockRandomSkin();
+        SaveProgress();
     }
 
     public void WatchAdForSkin()
@@ -183,6 +184,7 @@ public sealed class SkinScreen : ScreenParents
         data.totalSkinNum++;
         Analytics.NewDesignEvent("RewardAD");
         Analytics.NewDesignEvent("Ch_TotalCount_" + data.totalSkinNum.ToString(CultureInfo.InvariantCulture));
+        SaveProgress();
     }
 
     /// <summary>Unlocks and selects a random locked skin (never the social skin) and shows it in the gacha
@@ -207,7 +209,6 @@ public sealed class SkinScreen : ScreenParents
         }
 
         CheckSkinEmpty();
-        SaveProgress();
         gachaInit?.Invoke(false);
         return skin;
     }
@@ -297,6 +298,6 @@ public sealed class SkinScreen : ScreenParents
         SetShown(getNewSkinButtonLock, walletGem < SkinPrice);
     }
 
-    // An unlock is progress: it is written at once, not only at pause or quit.
+    // An unlock is progress: the record is written at once, not only at pause or quit.
     private static void SaveProgress() => DataController.Instance.SaveGameData();
 }

@@ -120,6 +120,7 @@ public sealed class SkinScreenTests
             // Written at once: a crash now loses nothing.
             var saved = SavedState.Read(game.Results.Game);
             Assert.True(saved.Record.isUnlockSkin[skin], "the unlock was not saved");
+            Assert.Equal(2, saved.Record.totalSkinNum);
 
             game.Click(game.Ui.gachaScreen.nextButton!);
             Assert.False(game.Ui.gachaScreen.GameObject.ActiveSelf || EngineObject.Exists(MainUI.face) && MainUI.face.ActiveInHierarchy);
@@ -197,6 +198,11 @@ public sealed class SkinScreenTests
             Assert.Equal(unlocked, game.Ui.gachaScreen.GameObject.ActiveSelf);
             Assert.Equal(unlocked, Analytics.Sent.Contains("GachaSkin") && Analytics.Sent.Contains("RewardAD"));
             Assert.Equal(900, PlayerPrefsManager.gem);
+            if (unlocked)
+            {
+                var saved = SavedState.Read(game.Results.Game).Record;
+                Assert.Equal((2, 2), (saved.isUnlockSkin.Count(u => u), saved.totalSkinNum));
+            }
 
             // After the ad the screen works again.
             if (way == AdWay.NoInternet)
