@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Swell.Engine;
 using Swell.Engine.UI;
 using Swell.Game.Characters;
-using Swell.Game.Content;
 using Swell.Game.Flow;
 using Swell.Game.UI;
 
@@ -15,22 +14,17 @@ namespace Swell.Bench;
 [MemoryDiagnoser]
 public class PlayScreenBenchmark
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "swell-bench-" + Guid.NewGuid().ToString("N"));
     private readonly UiDrawList drawList = new();
+    private BenchGame game = null!;
     private HeadlessHost host = null!;
     private UiSystem ui = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        GameRandom.InitState(1);
-        host = new HeadlessHost(frameTime: 0.02f);
-        GameBoot.Prepare(host.Runtime, dataFolder);
-        host.Boot();
-        host.StepFrames(1);
-        var hub = MainScene.Instance!;
-        host.StepUntil(() => !hub.IsLoadingMap, maxFrames: 300);
-        host.StepFrames(2);
+        game = new BenchGame();
+        host = game.Host;
+        var hub = game.Hub;
 
         // The play screen as a run shows it, with the world left standing so the run cannot end.
         var screens = hub.mainUI!;
@@ -68,11 +62,5 @@ public class PlayScreenBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-    }
+    public void Cleanup() => game.Cleanup();
 }

@@ -26,6 +26,7 @@ public sealed class RaylibInput : IInputSource
     {
         var p = Rl.GetMousePosition();
         state.PointerPosition = new Vector2(p.X, Rl.GetScreenHeight() - p.Y);
+        state.ScrollDelta = Rl.GetMouseWheelMove();
         for (var i = 0; i < Buttons.Length; i++)
         {
             var b = Buttons[i];

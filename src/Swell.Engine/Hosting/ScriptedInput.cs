@@ -8,6 +8,7 @@ public sealed class ScriptedInput : IInputSource
     private bool pressed;
     private bool released;
     private Vector2 position;
+    private float scroll;
     private readonly HashSet<KeyCode> keysDown = [];
     private readonly HashSet<KeyCode> keysHeld = [];
     private readonly HashSet<KeyCode> keysUp = [];
@@ -26,6 +27,9 @@ public sealed class ScriptedInput : IInputSource
         released = true;
         held = false;
     }
+
+    /// <summary>Wheel notches turned within the next frame (positive scrolls up).</summary>
+    public void Scroll(float notches) => scroll += notches;
 
     public void Click(Vector2 at)
     {
@@ -58,6 +62,8 @@ public sealed class ScriptedInput : IInputSource
     {
         state.PointerPosition = position;
         state.SetButton(0, held, pressed, released);
+        state.ScrollDelta = scroll;
+        scroll = 0f;
         for (var k = KeyCode.None + 1; k < KeyCode.Count; k++)
         {
             state.SetKey(k, keysHeld.Contains(k), keysDown.Contains(k), keysUp.Contains(k));

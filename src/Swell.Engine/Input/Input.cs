@@ -7,6 +7,9 @@ public static class Input
 
     public static Vector2 MousePosition => State.PointerPosition;
 
+    /// <summary>Wheel notches this frame on y (positive scrolls up); x is always 0.</summary>
+    public static Vector2 mouseScrollDelta => new(0f, State.ScrollDelta);
+
     public static bool GetMouseButton(int button) => State.GetButton(button);
 
     public static bool GetMouseButtonDown(int button) => State.GetButtonDown(button);

@@ -14,6 +14,9 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>Mouse wheel notches turned this frame; positive turns away from the user (scrolls up).</summary>
+    public float ScrollDelta { get; set; }
+
     public bool GetButton(int button) => (uint)button < Buttons && held[button];
 
     public bool GetButtonDown(int button) => (uint)button < Buttons && down[button];
@@ -48,5 +51,6 @@ public sealed class InputState
         Array.Clear(up);
         Array.Clear(keyDown);
         Array.Clear(keyUp);
+        ScrollDelta = 0f;
     }
 }

@@ -26,8 +26,13 @@ public sealed class MainScreenTests
         Assert.True(game.Host.StepUntil(() => rank.GameObject.ActiveSelf, maxFrames: 300), "the rank pop-up never opened");
         Assert.Equal((1, 14), (UiGame.Data.medalIndex, UiGame.Data.medalGauge));
         Assert.Equal(0f, main.medalGaugeMask!.FillAmount);
+
+        // The old medal turns into the new one, then the reward counts up.
+        Assert.Equal(("Bronze 7", "0"), (rank.medalText!.Content, rank.getGemText!.Content));
+        game.Seconds(RankScreen.FlipSeconds + RankScreen.CountSeconds + 0.1f);
         Assert.Equal("Bronze 6", rank.medalText!.Content);
         Assert.Equal("50", rank.getGemText!.Content);
+        Assert.Equal(Vector3.One, rank.medalImage!.Transform.LocalScale);
         Assert.False(main.canClick, "the start button works under the rank pop-up");
 
         game.Click(rank.getButton!);

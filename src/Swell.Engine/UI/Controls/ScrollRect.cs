@@ -41,6 +41,9 @@ public sealed class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler,
     /// <summary>Canvas units per second.</summary>
     public Vector2 Velocity { get; set; }
 
+    /// <summary>Canvas units one wheel notch glides the content; 0 ignores the wheel.</summary>
+    public float ScrollSensitivity { get; set; } = 120f;
+
     public bool IsDragging => dragging;
 
     private RectTransform ViewRect => Viewport ?? GetComponent<RectTransform>()!;
@@ -91,6 +94,39 @@ public sealed class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler,
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
 
+    /// <summary>The wheel over the view: with inertia it gives the content a glide of about one
+    /// <see cref="ScrollSensitivity"/> per notch, else it moves it that far at once.</summary>
+    protected internal override void Update()
+    {
+        var notches = Input.mouseScrollDelta.Y;
+        if (notches == 0f || ScrollSensitivity == 0f || dragging || Content is null
+            || !RectTransformUtility.RectangleContainsScreenPoint(ViewRect, Input.MousePosition))
+        {
+            return;
+        }
+
+        // Turning the wheel up shows what is above: the content moves down (or right).
+        var axis = Vertical ? 1 : 0;
+        var sign = Vertical ? -1f : 1f;
+        var distance = sign * notches * ScrollSensitivity;
+        if (Inertia && DecelerationRate > 0f && DecelerationRate < 1f)
+        {
+            // A speed v coasts v / ln(1 / rate) before it dies away.
+            var speed = distance * MathF.Log(1f / DecelerationRate);
+            Velocity = RectTransform.With(Velocity, axis, RectTransform.Get(Velocity, axis) + speed);
+            return;
+        }
+
+        var position = Content.AnchoredPosition;
+        position = RectTransform.With(position, axis, RectTransform.Get(position, axis) + distance);
+        if (Movement != MovementType.Unrestricted)
+        {
+            position += Overshoot(position - Content.AnchoredPosition);
+        }
+
+        Content.AnchoredPosition = position;
+    }
+
     protected internal override void OnDisable()
     {
         dragging = false;
@@ -115,7 +151,8 @@ public sealed class ScrollRect : MonoBehaviour, IInitializePotentialDragHandler,
                 var o = RectTransform.Get(offset, axis);
                 var p = RectTransform.Get(position, axis);
                 var speed = RectTransform.Get(v, axis);
-                if (Movement == MovementType.Elastic && o != 0f)
+                // Past an edge it springs back, unless it is already heading back in (a wheel turned the other way).
+                if (Movement == MovementType.Elastic && o != 0f && speed * o <= 0f)
                 {
                     var spring = RectTransform.Get(springVelocity, axis);
                     p = SmoothDamp(p, p + o, ref spring, Elasticity, dt);

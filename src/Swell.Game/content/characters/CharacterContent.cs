@@ -16,6 +16,7 @@ public static class CharacterContent
         var crown = CrownTemplate.Build();
         world.localPlayerPrefab = PlayerTemplate.Build(crown);
         world.worldFaces = FaceTemplates.Build();
+        world.worldCharacters = SkinPreview.BuildTemplates();
 
         var camera = GameObject.FindWithTag(Camera.MainCameraTag);
         if (camera is null)

@@ -46,13 +46,13 @@ public static class InterfaceBuilder
             Results.ResultScreenBuilder.Complete(),
             Results.ResultScreenBuilder.FailKilled(),
             Results.ResultScreenBuilder.FailMistake(),
-            PopUpTemplates.Skin(),
+            SkinScreenTemplate.Build(),
             PopUpTemplates.Rank(),
-            PopUpTemplates.Gacha(),
+            GachaScreenTemplate.Build(),
             PopUpTemplates.NewSkin(),
             ShellTemplates.Settings(),
             ShellTemplates.Social(),
-            ResultScreenTemplates.Skip(),
+            Results.ResultScreenBuilder.Skip(),
             PopUpTemplates.StageSelect(thumbnails.Ordinary),
         ];
         ui.medalSprites = [.. MedalSprites.All];

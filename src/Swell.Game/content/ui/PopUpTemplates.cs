@@ -5,8 +5,8 @@ using Swell.Game.UI;
 
 namespace Swell.Game.Content.UI;
 
-/// <summary>The templates of the rank pop-up and of the screens later work fills in: skin, gacha, new skin,
-/// and stage select. Each carries its screen component, a title and its way out.</summary>
+/// <summary>The templates of the rank pop-up, the new-skin pop-up and the stage select. Each carries its screen
+/// component, a title and its way out.</summary>
 internal static class PopUpTemplates
 {
     public static GameObject Rank()
@@ -22,13 +22,6 @@ internal static class PopUpTemplates
         screen.getGemText = UiKit.Label("GetGemText", t, UiKit.Centre, new Vector2(50f, -170f), new Vector2(220f, 100f), 72, UiKit.Sun, "50");
         UiKit.Rim(screen.getGemText);
         screen.getButton = TextButton("GetButton", t, new Vector2(0f, -330f), "GET", UiKit.Leaf);
-        return root;
-    }
-
-    public static GameObject Gacha()
-    {
-        var (root, card) = Card<GachaScreen>("GachaScreen", "NEW SKIN!", new Vector2(820f, 700f));
-        root.GetComponent<GachaScreen>()!.nextButton = TextButton("NextButton", card.Transform, new Vector2(0f, -230f), "OK", UiKit.Leaf);
         return root;
     }
 
@@ -54,23 +47,6 @@ internal static class PopUpTemplates
         return root;
     }
 
-    public static GameObject Skin()
-    {
-        var root = RectTransform.CreateTemplate("SkinScreen");
-        UiKit.Fill(root);
-        var screen = root.GameObject.AddComponent<SkinScreen>();
-        var t = root.Transform;
-        UiKit.Stretch("Back", t).GameObject.AddComponent<Image>().Color = Color.FromBytes(60, 120, 200);
-        UiKit.Glint(UiKit.Label("Title", t, UiKit.Top, new Vector2(0f, -260f), new Vector2(900f, 160f), 120, UiKit.Sun, "SKINS"), UiKit.Ink, 8f);
-        screen.content = UiKit.Rect("Content", t, UiKit.Centre, Vector2.Zero, new Vector2(960f, 1100f));
-        UiKit.Rim(UiKit.Label("Soon", screen.content.Transform, UiKit.Centre, Vector2.Zero, new Vector2(900f, 100f), 60, Color.White, "More skins soon"));
-        UiKit.Image("GemObject", t, UiKit.TopRight, InterfaceBuilder.WalletIcon, new Vector2(100f, 100f), UiSprites.Gem, Color.White);
-        screen.gemText = UiKit.Label("GemText", t, UiKit.TopRight, new Vector2(-150f, -110f), new Vector2(200f, 90f), 60, Color.White, "0");
-        UiKit.Rim(screen.gemText, 3f);
-        screen.exitButton = TextButton("ExitButton", t, new Vector2(0f, -760f), "BACK", UiKit.Berry);
-        return root.GameObject;
-    }
-
     public static GameObject StageSelect(Sprite[] thumbnails)
     {
         var (root, card) = Card<StageSelectScreen>("StageSelectScreen", "NEXT THEME", new Vector2(960f, 700f));
@@ -90,7 +66,7 @@ internal static class PopUpTemplates
     }
 
     /// <summary>A pop-up: a dimmed backdrop that takes the pointer, a card, and a title on the card.</summary>
-    private static (GameObject Root, RectTransform Card) Card<T>(string name, string title, Vector2 size)
+    internal static (GameObject Root, RectTransform Card) Card<T>(string name, string title, Vector2 size)
         where T : Component, new()
     {
         var root = RectTransform.CreateTemplate(name);
@@ -104,7 +80,7 @@ internal static class PopUpTemplates
         return (root.GameObject, card);
     }
 
-    private static Button TextButton(string name, Transform parent, Vector2 at, string caption, Color color)
+    internal static Button TextButton(string name, Transform parent, Vector2 at, string caption, Color color)
     {
         var button = UiKit.Button(name, parent, UiKit.Centre, at, new Vector2(420f, 140f), color);
         UiKit.Rim(UiKit.Label("Label", button.Transform, UiKit.Centre, new Vector2(0f, 4f), new Vector2(400f, 120f), 64, Color.White, caption));

@@ -18,10 +18,12 @@ internal sealed class ResultGame : IDisposable
     private readonly HashSet<Scene> stages = [];
 
     /// <param name="readiness">The local stand-in's fill rate, when <paramref name="ads"/> leaves it in place.</param>
-    public ResultGame(IAdSdk? ads = null, int seed = 1, float readiness = 0f)
+    /// <param name="beforeBoot">Writes what the data folder should hold at start-up.</param>
+    public ResultGame(IAdSdk? ads = null, int seed = 1, float readiness = 0f, Action<GameFixture>? beforeBoot = null)
     {
         GameRandom.InitState(seed);
         Game = new GameFixture();
+        beforeBoot?.Invoke(Game);
         AdReadiness.Override = readiness;
         Host.Boot();
         if (ads is not null)

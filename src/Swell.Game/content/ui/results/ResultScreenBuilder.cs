@@ -66,6 +66,20 @@ public static class ResultScreenBuilder
         return screen.GameObject;
     }
 
+    /// <summary>"SKIP STAGE?", the kills, the figure with its gauge, the gems, Skip (by an ad) and Next.</summary>
+    public static GameObject Skip()
+    {
+        var screen = ResultLayout.Screen<SkipScreen>("SkipScreen", "SKIP STAGE?", UiKit.Sky);
+        var t = screen.Transform;
+        ResultLayout.KillText(screen);
+        ResultLayout.SkinCaption(screen);
+        ResultLayout.GemRow(screen);
+        screen.skipButton = ResultLayout.Offer(t, "SkipButton", Orange, out _);
+        ResultLayout.Caption(screen.skipButton, "SKIP STAGE", 72);
+        screen.nextButton = ResultLayout.Next(t);
+        return screen.GameObject;
+    }
+
     // "absorbed by", the flag and the name in one row under the figure, where the other screens show the gauge;
     // the whole row goes after a fall.
     private static void KillerProfile(FailKilledScreen screen)
