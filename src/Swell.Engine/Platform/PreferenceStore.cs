@@ -7,7 +7,9 @@ namespace Swell.Engine;
 /// file. Each key holds one typed value, written as {"key":{"i":1}}, {"key":{"f":0.5}} or {"key":{"s":"x"}}
 /// with the keys in ordinal order; a float that is not finite is written as its text ({"f":"NaN"}).
 /// Changes are flushed at most once per frame, at once on pause and quit, and by <see cref="Save"/>.
-/// A missing, empty or corrupt file gives an empty store; nothing here throws on bad data.</summary>
+/// A good file is copied to a backup at load; a damaged one (empty, corrupt, no readable value, too large,
+/// a link, a pipe, a folder) is moved aside as "name.damaged" and the backup is used, else an empty store;
+/// each case is logged and nothing here throws on bad data.</summary>
 public sealed class PreferenceStore : IEngineSystem
 {
     public const string DefaultFileName = "Preferences.json";
@@ -18,6 +20,9 @@ public sealed class PreferenceStore : IEngineSystem
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private bool writeFailing;
+
+    // A damaged file that could not be moved aside is never written over.
+    private bool mainBlocked;
 
     /// <summary>A store that lives in memory only (tests, tools).</summary>
     public PreferenceStore()
@@ -33,6 +38,12 @@ public sealed class PreferenceStore : IEngineSystem
     }
 
     public string? FilePath { get; }
+
+    /// <summary>The copy written at start after a good read, which a damaged file falls back to.</summary>
+    public string? BackUpPath => FilePath is null
+        ? null
+        : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(FilePath)) ?? ".",
+            Path.GetFileNameWithoutExtension(FilePath) + ".BackUp" + Path.GetExtension(FilePath));
 
     /// <summary>Runs after the other systems' end-of-frame work.</summary>
     public int Order => 1000;
@@ -109,6 +120,17 @@ public sealed class PreferenceStore : IEngineSystem
             return;
         }
 
+        if (mainBlocked)
+        {
+            if (AtomicFile.SetAside(FilePath) is null)
+            {
+                LogWriteFailure("the damaged file there could not be moved aside");
+                return;
+            }
+
+            mainBlocked = false;
+        }
+
         try
         {
             AtomicFile.WriteAllBytes(FilePath, Serialize());
@@ -118,17 +140,22 @@ public sealed class PreferenceStore : IEngineSystem
         }
         catch (IOException e)
         {
-            // Log once per run of failures rather than every frame.
-            if (!writeFailing)
-            {
-                Debug.LogError($"Preferences could not be saved to '{FilePath}': {e.Message}");
-            }
-
-            writeFailing = true;
+            LogWriteFailure(e.Message);
         }
     }
 
     void IEngineSystem.EndOfFrame() => Flush();
+
+    private void LogWriteFailure(string why)
+    {
+        // Log once per run of failures rather than every frame.
+        if (!writeFailing)
+        {
+            Debug.LogError($"Preferences could not be saved to '{FilePath}': {why}");
+        }
+
+        writeFailing = true;
+    }
 
     private void Flush()
     {
@@ -190,34 +217,84 @@ public sealed class PreferenceStore : IEngineSystem
     private void Load()
     {
         var path = FilePath!;
-        if (!File.Exists(path))
+        var backUp = BackUpPath!;
+        AtomicFile.RemoveLeftovers(path);
+        AtomicFile.RemoveLeftovers(backUp);
+        var main = ReadFile(path, out var problem);
+        if (main is not null)
         {
-            Debug.Log($"Preferences: no file at '{path}', starting empty.");
+            Adopt(main);
+            WriteBackUp(backUp);
             return;
         }
 
-        var text = AtomicFile.ReadAllTextOrNull(path);
-        if (string.IsNullOrWhiteSpace(text))
+        var mainFate = problem is null ? null : KeepAside(path, problem);
+
+        var saved = ReadFile(backUp, out var backUpProblem);
+        if (saved is not null)
         {
-            Debug.LogWarning($"Preferences: '{path}' is {(text is null ? "unreadable" : "empty")}, starting empty.");
+            Adopt(saved);
+
+            // The main file is written again from the backup at the first flush.
+            IsDirty = true;
+            Debug.LogWarning($"Preferences: restored {entries.Count} values from the backup '{backUp}'.");
             return;
+        }
+
+        if (backUpProblem is not null)
+        {
+            KeepAside(backUp, backUpProblem);
+        }
+
+        if (mainFate is not null || backUpProblem is not null)
+        {
+            Debug.LogWarning($"Preferences: no readable file or backup; starting with defaults. {mainFate}");
+        }
+        else
+        {
+            Debug.Log($"Preferences: no file at '{path}', starting empty.");
+        }
+    }
+
+    /// <summary>The entries of a good file; null with no problem when it is missing, or with the problem
+    /// when it is damaged (unreadable, not JSON, not an object, or no readable value among its keys).</summary>
+    private static Dictionary<string, Entry>? ReadFile(string path, out string? problem)
+    {
+        problem = null;
+        var read = AtomicFile.Read(path);
+        if (read.Status == FileReadStatus.Missing)
+        {
+            return null;
+        }
+
+        if (read.Status == FileReadStatus.Damaged)
+        {
+            problem = read.Problem;
+            return null;
+        }
+
+        if (string.IsNullOrWhiteSpace(read.Text))
+        {
+            problem = "is empty";
+            return null;
         }
 
         try
         {
-            using var doc = JsonDocument.Parse(text);
+            using var doc = JsonDocument.Parse(read.Text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Debug.LogWarning($"Preferences: '{path}' does not hold an object, starting empty.");
-                return;
+                problem = "does not hold an object";
+                return null;
             }
 
+            var found = new Dictionary<string, Entry>(StringComparer.Ordinal);
             var skipped = 0;
             foreach (var property in doc.RootElement.EnumerateObject())
             {
                 if (TryRead(property.Value, out var entry))
                 {
-                    entries[property.Name] = entry;
+                    found[property.Name] = entry;
                 }
                 else
                 {
@@ -225,15 +302,66 @@ public sealed class PreferenceStore : IEngineSystem
                 }
             }
 
+            // "{}" is what deleting every key writes; keys that are all unreadable are damage.
+            if (found.Count == 0 && skipped > 0)
+            {
+                problem = "holds no preference values";
+                return null;
+            }
+
             if (skipped > 0)
             {
                 Debug.LogWarning($"Preferences: skipped {skipped} malformed entries in '{path}'.");
             }
+
+            return found;
         }
         catch (JsonException e)
         {
-            entries.Clear();
-            Debug.LogWarning($"Preferences: '{path}' is not valid JSON ({e.Message}), starting empty.");
+            problem = $"is not valid JSON ({e.Message})";
+            return null;
+        }
+    }
+
+    /// <summary>Moves a damaged file out of the way so that no write replaces it, and says what became of it.</summary>
+    private string KeepAside(string path, string problem)
+    {
+        var aside = AtomicFile.SetAside(path);
+        string fate;
+        if (aside is not null)
+        {
+            fate = $"'{path}' {problem}; it is kept as '{aside}'.";
+        }
+        else
+        {
+            fate = $"'{path}' {problem} and could not be moved aside; it will not be overwritten.";
+            if (path == FilePath)
+            {
+                mainBlocked = true;
+            }
+        }
+
+        Debug.LogWarning($"Preferences: {fate}");
+        return fate;
+    }
+
+    private void Adopt(Dictionary<string, Entry> found)
+    {
+        foreach (var (key, entry) in found)
+        {
+            entries[key] = entry;
+        }
+    }
+
+    private void WriteBackUp(string backUp)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(backUp, Serialize());
+        }
+        catch (IOException e)
+        {
+            Debug.LogError($"Preferences: the backup '{backUp}' could not be written: {e.Message}");
         }
     }
 

@@ -129,6 +129,7 @@ public sealed partial class PlayerPrefsManager : MonoBehaviour
 
         instance = this;
         instanceRuntime = EngineRuntime.Current;
+        PreferenceRepairs.Apply();
         if (FirstAccess)
         {
             SetInt("FirstAccess", 0);
