@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Swell.Engine;
 using Swell.Game.Flow;
 
@@ -110,6 +111,38 @@ public sealed class ProgramTests : IDisposable
         Assert.DoesNotContain("kept as", log, StringComparison.Ordinal);
         Assert.DoesNotContain("could not", log, StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+    }
+
+    [Fact]
+    public void LosingTheDisplayTakesTheQuitPathSoTheSavesAreWrittenAndTheExitSaysItFailed()
+    {
+        using var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 800x1000x24")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        }) ?? throw new InvalidOperationException("Xvfb did not start (the xvfb package is needed)");
+        try
+        {
+            var display = server.StandardOutput.ReadLine();
+            Assert.False(string.IsNullOrEmpty(display), "Xvfb named no display");
+            using var game = GameProcess.Start(["--data-dir", data], environment: new Dictionary<string, string?> { ["DISPLAY"] = ":" + display });
+            WaitFor(() => System.IO.File.Exists(File("SaveData.json")));
+
+            server.Kill();
+            var code = game.WaitForExit();
+
+            Assert.Equal(1, code);
+            Assert.Contains("Quitting: the display connection was lost.", System.IO.File.ReadAllText(File("swell.log")), StringComparison.Ordinal);
+            Assert.NotNull(GameData.FromJson(System.IO.File.ReadAllText(File("SaveData.json"))));
+        }
+        finally
+        {
+            if (!server.HasExited)
+            {
+                server.Kill();
+            }
+        }
     }
 
     private static void WaitFor(Func<bool> condition)
