@@ -228,7 +228,11 @@ public sealed class PreferenceStore : IEngineSystem
             return;
         }
 
-        var mainFate = problem is null ? null : KeepAside(path, problem);
+        var mainDamaged = problem is not null;
+        if (mainDamaged)
+        {
+            KeepAside(path, problem!);
+        }
 
         var saved = ReadFile(backUp, out var backUpProblem);
         if (saved is not null)
@@ -246,9 +250,9 @@ public sealed class PreferenceStore : IEngineSystem
             KeepAside(backUp, backUpProblem);
         }
 
-        if (mainFate is not null || backUpProblem is not null)
+        if (mainDamaged || backUpProblem is not null)
         {
-            Debug.LogWarning($"Preferences: no readable file or backup; starting with defaults. {mainFate}");
+            Debug.LogWarning("Preferences: no readable file or backup; starting with defaults.");
         }
         else
         {
@@ -324,7 +328,7 @@ public sealed class PreferenceStore : IEngineSystem
     }
 
     /// <summary>Moves a damaged file out of the way so that no write replaces it, and says what became of it.</summary>
-    private string KeepAside(string path, string problem)
+    private void KeepAside(string path, string problem)
     {
         var aside = AtomicFile.SetAside(path);
         string fate;
@@ -342,7 +346,6 @@ public sealed class PreferenceStore : IEngineSystem
         }
 
         Debug.LogWarning($"Preferences: {fate}");
-        return fate;
     }
 
     private void Adopt(Dictionary<string, Entry> found)

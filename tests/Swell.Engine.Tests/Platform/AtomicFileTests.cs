@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Swell.Engine.Tests.Platform;
 
 public sealed class AtomicFileTests : IDisposable
@@ -73,18 +71,11 @@ public sealed class AtomicFileTests : IDisposable
                 Directory.CreateDirectory(path);
                 break;
             case "fifo":
-                using (var mk = Process.Start("mkfifo", path))
-                {
-                    mk.WaitForExit();
-                }
+                HostileFiles.Fifo(path);
 
                 break;
             case "huge":
-                // Sparse: takes no space, but reading it whole would.
-                using (var f = File.Create(path))
-                {
-                    f.SetLength(AtomicFile.DefaultMaxBytes + 1);
-                }
+                HostileFiles.Huge(path);
 
                 break;
         }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Swell.Engine.Tests.Platform;
 
 public sealed class FileLogSinkTests : IDisposable
@@ -46,10 +44,7 @@ public sealed class FileLogSinkTests : IDisposable
                 File.CreateSymbolicLink(path, outside);
                 break;
             default:
-                using (var mk = Process.Start("mkfifo", path))
-                {
-                    mk.WaitForExit();
-                }
+                HostileFiles.Fifo(path);
 
                 break;
         }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Swell.Engine.Tests.Platform;
 
 public sealed class PreferenceStoreRecoveryTests : IDisposable
@@ -77,6 +75,25 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("starting with defaults", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void ADamagedFileThatCannotBeMovedAsideIsNeverWrittenOverAndTheFailureIsLogged()
+    {
+        File.WriteAllText(PrefsPath, "{\"gem\":{\"i\":3");
+        for (var n = 0; n < 20; n++)
+        {
+            File.WriteAllText(PrefsPath + ".damaged" + (n == 0 ? "" : "." + n), "older damage");
+        }
+
+        var store = new PreferenceStore(PrefsPath);
+        store.SetInt("gem", 9);
+        store.Save();
+
+        Assert.Equal("{\"gem\":{\"i\":3", File.ReadAllText(PrefsPath));
+        Assert.True(store.IsDirty, "a skipped write was taken as saved");
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("will not be overwritten", StringComparison.Ordinal));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("could not be moved aside", StringComparison.Ordinal));
+    }
+
     /// <summary>Puts a kind of damage at <paramref name="path"/> and returns what a kept copy should look like.</summary>
     private string? Plant(string path, string damage)
     {
@@ -85,17 +102,11 @@ public sealed class PreferenceStoreRecoveryTests : IDisposable
             case "missing":
                 return null;
             case "huge":
-                using (var f = File.Create(path))
-                {
-                    f.SetLength(AtomicFile.DefaultMaxBytes + 10);
-                }
+                HostileFiles.Huge(path, overBy: 10);
 
                 break;
             case "fifo":
-                using (var mk = Process.Start("mkfifo", path))
-                {
-                    mk.WaitForExit();
-                }
+                HostileFiles.Fifo(path);
 
                 break;
             case "link":
