@@ -22,6 +22,7 @@ public sealed partial class MainScene
     {
         RoutineUtil.RestartInHandle(this, ref adTimerRoutine, AdTimerRoutine());
         DataController.Instance.gameData.firstTime = 1;
+        DataController.Instance.RequestSave();
         mainUI?.StartGame();
         if (world?.localPlayer is { } player)
         {

@@ -48,17 +48,9 @@ public static class Analytics
             return;
         }
 
-        try
+        if (!AppendFile.TryAppend(filePath, line + "\n", out var problem))
         {
-            File.AppendAllText(filePath, line + "\n");
-        }
-        catch (IOException e)
-        {
-            Debug.LogWarning($"analytics event not written: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Debug.LogWarning($"analytics event not written: {e.Message}");
+            Debug.LogWarning($"analytics event not written: {problem}");
         }
     }
 }

@@ -12,13 +12,14 @@ public sealed class ProgressSavedTests
     [Theory]
     [InlineData("speed bought with gems")]
     [InlineData("growth paid by an advertisement")]
+    [InlineData("first run started")]
     [InlineData("stage won")]
     [InlineData("player killed")]
     public void AGameKilledOneFrameAfterTheChangeFindsItInTheRecordAtTheNextStart(string change)
     {
         using var game = new UiGame(beforeBoot: g =>
         {
-            g.Write("SaveData.json", """{"firstTime":1}""");
+            g.Write("SaveData.json", change == "first run started" ? """{"firstTime":0}""" : """{"firstTime":1}""");
             PlayerPrefs.SetInt("gem", 500);
         });
         var ui = game.Ui;
@@ -30,6 +31,10 @@ public sealed class ProgressSavedTests
             case "growth paid by an advertisement":
                 ui.mainScreen.OnGrowthAdReward();
                 game.Host.Step();
+                break;
+            case "first run started":
+                game.StartRun();
+                Assert.Equal(1, UiGame.Data.firstTime);
                 break;
             case "stage won":
                 game.StartRun();
