@@ -13,10 +13,14 @@ internal sealed class GameProcess : IDisposable
 
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Swell.dll");
 
+    /// <summary>This test assembly, run as the kill driver.</summary>
+    public static string Driver => Path.Combine(AppContext.BaseDirectory, "Swell.Desktop.Tests.dll");
+
     /// <summary>Starts the game with <paramref name="args"/>; <paramref name="shell"/> (a bash line run just
     /// before the game replaces it, such as a limit) and <paramref name="environment"/> changes are applied.</summary>
-    public static GameProcess Start(IEnumerable<string> args, string? shell = null, IDictionary<string, string?>? environment = null)
+    public static GameProcess Start(IEnumerable<string> args, string? shell = null, IDictionary<string, string?>? environment = null, string? program = null)
     {
+        program ??= Executable;
         var info = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -26,7 +30,7 @@ internal sealed class GameProcess : IDisposable
         if (shell is null)
         {
             info.FileName = "dotnet";
-            info.ArgumentList.Add(Executable);
+            info.ArgumentList.Add(program);
             foreach (var a in args)
             {
                 info.ArgumentList.Add(a);
@@ -38,7 +42,7 @@ internal sealed class GameProcess : IDisposable
             info.ArgumentList.Add("-c");
             info.ArgumentList.Add(shell + "; exec dotnet \"$@\"");
             info.ArgumentList.Add("bash");
-            info.ArgumentList.Add(Executable);
+            info.ArgumentList.Add(program);
             foreach (var a in args)
             {
                 info.ArgumentList.Add(a);
@@ -86,6 +90,31 @@ internal sealed class GameProcess : IDisposable
                 return string.Join('\n', errors);
             }
         }
+    }
+
+    /// <summary>Waits for a line of output that starts with <paramref name="prefix"/> and returns it.</summary>
+    public string WaitForLine(string prefix)
+    {
+        var until = DateTime.UtcNow + Patience;
+        while (DateTime.UtcNow < until)
+        {
+            lock (output)
+            {
+                if (output.FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal)) is { } line)
+                {
+                    return line;
+                }
+            }
+
+            if (process.HasExited)
+            {
+                break;
+            }
+
+            Thread.Sleep(2);
+        }
+
+        throw new TimeoutException($"no line '{prefix}…' came: {Errors}");
     }
 
     public int WaitForExit()

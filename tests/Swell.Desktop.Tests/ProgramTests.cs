@@ -79,6 +79,31 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
     }
 
+    [Theory]
+    [InlineData("purchase")]
+    [InlineData("result")]
+    public void AGameKilledRightAfterAPurchaseOrAResultScreenFindsThemAtTheNextStart(string moment)
+    {
+        string ready;
+        using (var game = GameProcess.Start([data, moment], program: GameProcess.Driver))
+        {
+            ready = game.WaitForLine("ready ");
+            game.KillHard();
+        }
+
+        var had = ready.Split(' ')[1..].Select(int.Parse).ToArray();
+        var record = GameData.FromJson(System.IO.File.ReadAllText(File("SaveData.json")))!;
+        var prefs = new PreferenceStore(File("Preferences.json"));
+        int[] found = [record.defenceCount, record.speedStatCost, record.backUpGetSkinPercentage, prefs.GetInt("gem", 100), prefs.GetInt("StageNum", 1)];
+        Assert.Equal(had, found);
+        int[] expected = moment == "purchase" ? [2, 100, 0, 50, 1] : [1, 50, 25, 100, 2];
+        Assert.Equal(expected, had);
+
+        // The real game starts on it without finding anything damaged.
+        Assert.Equal(0, GameProcess.Run(Headless(5)).Code);
+        Assert.DoesNotContain("kept as", System.IO.File.ReadAllText(File("swell.log")), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void KilledAtAnyMomentOfItsStartTheGameLeavesOnlyReadableFilesAndNothingDamagedIsFound()
     {
