@@ -28,14 +28,16 @@ public sealed class ProgramTests : IDisposable
 
     private string File(string name) => Path.Combine(data, name);
 
-    [Fact]
-    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsNonZero()
+    [Theory]
+    [InlineData(null, "no display is available (neither DISPLAY nor WAYLAND_DISPLAY is set)")]
+    [InlineData(":9876", "the display :9876 does not answer")]
+    public void WithoutADisplayTheGameSaysSoInOneLineAndExitsNonZero(string? display, string why)
     {
         var (code, errors) = GameProcess.Run(["--data-dir", data, "--frames", "5"],
-            environment: new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            environment: new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(1, code);
-        Assert.Equal("swell: could not open a window: no display is available (neither DISPLAY nor WAYLAND_DISPLAY is set) (--headless runs without one)", errors);
+        Assert.Equal($"swell: could not open a window: {why} (--headless runs without one)", errors);
     }
 
     [Fact]

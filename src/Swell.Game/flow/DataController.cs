@@ -94,11 +94,12 @@ public sealed class DataController : MonoBehaviour
     {
         AtomicFile.RemoveLeftovers(SavePath);
         AtomicFile.RemoveLeftovers(BackUpPath);
-        var record = ReadRecord(SavePath, out var problem);
+        var record = ReadRecord(SavePath, out var problem, out var text);
         if (record is not null)
         {
             Debug.Log(LoadedLine);
-            Adopt(record, SavePath);
+            Adopt(record);
+            savedText = text;
             return;
         }
 
@@ -113,11 +114,11 @@ public sealed class DataController : MonoBehaviour
     /// <summary>The backup file, else a fresh record.</summary>
     public void LaodBackUpData()
     {
-        var record = ReadRecord(BackUpPath, out var problem);
+        var record = ReadRecord(BackUpPath, out var problem, out _);
         if (record is not null)
         {
             Debug.Log(LoadedLine);
-            Adopt(record, BackUpPath);
+            Adopt(record);
             return;
         }
 
@@ -127,7 +128,7 @@ public sealed class DataController : MonoBehaviour
         }
 
         Debug.Log(CreatedLine);
-        Adopt(new GameData(), null);
+        Adopt(new GameData());
     }
 
     public void SaveGameData()
@@ -180,19 +181,20 @@ public sealed class DataController : MonoBehaviour
         }
     }
 
-    private void Adopt(GameData record, string? from)
+    private void Adopt(GameData record)
     {
         RecordRepairs.Apply(record);
         gameData = record;
         gameBackUpData = record;
         hasRecord = true;
-        savedText = from == SavePath ? AtomicFile.ReadAllTextOrNull(SavePath) : null;
+        savedText = null;
     }
 
-    private static GameData? ReadRecord(string path, out string? problem)
+    private static GameData? ReadRecord(string path, out string? problem, out string? text)
     {
         var read = AtomicFile.Read(path);
         problem = read.Problem;
+        text = read.Text;
         if (read.Status == FileReadStatus.Missing)
         {
             Debug.Log($"{Path.GetFileName(path)} not found.");
