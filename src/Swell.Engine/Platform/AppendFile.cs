@@ -8,27 +8,33 @@ public static class AppendFile
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    public static bool TryAppend(string path, string text, out string? problem)
+    /// <summary>A stream appending to the plain file at the full path <paramref name="full"/>, or null with
+    /// the reason when a link, pipe, device or folder is there. Throws the usual I/O exceptions.</summary>
+    internal static FileStream? Open(string full, out string? problem)
     {
         problem = null;
+        if (new FileInfo(full).LinkTarget is not null)
+        {
+            problem = $"'{full}' is a link";
+            return null;
+        }
+
+        var stream = SafeOpen.ForAppending(full);
+        if (stream is null)
+        {
+            problem = $"'{full}' is not a regular file";
+        }
+
+        return stream;
+    }
+
+    public static bool TryAppend(string path, string text, out string? problem)
+    {
         try
         {
-            var full = Path.GetFullPath(path);
-            if (new FileInfo(full).LinkTarget is not null)
-            {
-                problem = $"'{full}' is a link";
-                return false;
-            }
-
-            using var stream = SafeOpen.ForAppending(full);
-            if (stream is null)
-            {
-                problem = $"'{full}' is not a regular file";
-                return false;
-            }
-
-            stream.Write(Utf8.GetBytes(text));
-            return true;
+            using var stream = Open(Path.GetFullPath(path), out problem);
+            stream?.Write(Utf8.GetBytes(text));
+            return stream is not null;
         }
         catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {

@@ -32,20 +32,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             var full = System.IO.Path.GetFullPath(path);
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
-            if (new FileInfo(full).LinkTarget is not null)
-            {
-                problem = "it is a link";
-                return null;
-            }
-
-            var stream = SafeOpen.ForAppending(full);
-            if (stream is null)
-            {
-                problem = "it is not a regular file";
-                return null;
-            }
-
-            return new FileLogSink(full, new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, errors);
+            var stream = AppendFile.Open(full, out problem);
+            return stream is null
+                ? null
+                : new FileLogSink(full, new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, errors);
         }
         catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
