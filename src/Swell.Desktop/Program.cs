@@ -40,21 +40,42 @@ public static class Program
 
     private static int Play(LaunchOptions options)
     {
+        if (!options.Headless && DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"swell: could not open a window: {noDisplay} (--headless runs without one)");
+            return ExitFailed;
+        }
+
         var dataDir = options.DataDir ?? Path.GetFullPath(DataFolders.DataFolder());
-        FileLogSink fileLog;
         try
         {
             Directory.CreateDirectory(dataDir);
-            fileLog = new FileLogSink(Path.Combine(dataDir, "swell.log"));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (AtomicFile.IsFileFailure(e))
         {
             Console.Error.WriteLine($"swell: cannot use the data folder {dataDir}: {e.Message}");
             return ExitFailed;
         }
 
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var lockProblem);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"swell: {lockProblem} ({dataDir}).");
+            return ExitFailed;
+        }
+
+        // Without a log file the game still plays; it says so once.
+        var fileLog = FileLogSink.TryOpen(Path.Combine(dataDir, "swell.log"), out var logProblem);
+        if (fileLog is null)
+        {
+            Console.Error.WriteLine($"swell: no log file in {dataDir} ({logProblem}); the game goes on without one.");
+        }
         var errorLog = new StandardErrorLogSink();
-        Debug.AddSink(fileLog);
+        if (fileLog is not null)
+        {
+            Debug.AddSink(fileLog);
+        }
+
         Debug.AddSink(errorLog);
         try
         {
@@ -92,8 +113,11 @@ public static class Program
         finally
         {
             Debug.RemoveSink(errorLog);
-            Debug.RemoveSink(fileLog);
-            fileLog.Dispose();
+            if (fileLog is not null)
+            {
+                Debug.RemoveSink(fileLog);
+                fileLog.Dispose();
+            }
         }
     }
 }

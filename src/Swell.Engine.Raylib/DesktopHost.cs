@@ -102,6 +102,11 @@ public sealed class DesktopHost
             throw new InvalidOperationException("could not open a window; is a display available? (--headless runs without one)");
         }
 
+        DisplayConnectionGuard.Install(() =>
+        {
+            Runtime.MakeCurrent();
+            QuitRegardless("the display connection was lost");
+        });
         try
         {
             Rl.SetExitKey(KeyboardKey.Null);

@@ -41,9 +41,9 @@ public static class Debug
                 {
                     sink.Write(level, text);
                 }
-                catch (IOException)
+                catch (Exception e) when (AtomicFile.IsFileFailure(e) || e is ObjectDisposedException)
                 {
-                    // A full disk must not stop the game.
+                    // A full disk or a closed stream must not stop the game; the sink says so itself.
                 }
             }
         }

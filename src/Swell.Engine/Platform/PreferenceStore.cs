@@ -7,8 +7,10 @@ namespace Swell.Engine;
 /// file. Each key holds one typed value, written as {"key":{"i":1}}, {"key":{"f":0.5}} or {"key":{"s":"x"}}
 /// with the keys in ordinal order; a float that is not finite is written as its text ({"f":"NaN"}).
 /// Changes are flushed at most once per frame, at once on pause and quit, and by <see cref="Save"/>.
-/// A missing, empty or corrupt file gives an empty store; nothing here throws on bad data.</summary>
-public sealed class PreferenceStore : IEngineSystem
+/// A good file is copied to a backup at load; a damaged one (empty, corrupt, no readable value, too large,
+/// a link, a pipe, a folder) is moved aside as "name.damaged" and the backup is used, else an empty store;
+/// each case is logged and nothing here throws on bad data.</summary>
+public sealed partial class PreferenceStore : IEngineSystem
 {
     public const string DefaultFileName = "Preferences.json";
 
@@ -18,6 +20,9 @@ public sealed class PreferenceStore : IEngineSystem
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private bool writeFailing;
+
+    // A damaged file that could not be moved aside is never written over.
+    private bool mainBlocked;
 
     /// <summary>A store that lives in memory only (tests, tools).</summary>
     public PreferenceStore()
@@ -33,6 +38,12 @@ public sealed class PreferenceStore : IEngineSystem
     }
 
     public string? FilePath { get; }
+
+    /// <summary>The copy written at start after a good read, which a damaged file falls back to.</summary>
+    public string? BackUpPath => FilePath is null
+        ? null
+        : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(FilePath)) ?? ".",
+            Path.GetFileNameWithoutExtension(FilePath) + ".BackUp" + Path.GetExtension(FilePath));
 
     /// <summary>Runs after the other systems' end-of-frame work.</summary>
     public int Order => 1000;
@@ -109,6 +120,17 @@ public sealed class PreferenceStore : IEngineSystem
             return;
         }
 
+        if (mainBlocked)
+        {
+            if (AtomicFile.SetAside(FilePath) is null)
+            {
+                LogWriteFailure("the damaged file there could not be moved aside");
+                return;
+            }
+
+            mainBlocked = false;
+        }
+
         try
         {
             AtomicFile.WriteAllBytes(FilePath, Serialize());
@@ -118,17 +140,22 @@ public sealed class PreferenceStore : IEngineSystem
         }
         catch (IOException e)
         {
-            // Log once per run of failures rather than every frame.
-            if (!writeFailing)
-            {
-                Debug.LogError($"Preferences could not be saved to '{FilePath}': {e.Message}");
-            }
-
-            writeFailing = true;
+            LogWriteFailure(e.Message);
         }
     }
 
     void IEngineSystem.EndOfFrame() => Flush();
+
+    private void LogWriteFailure(string why)
+    {
+        // Log once per run of failures rather than every frame.
+        if (!writeFailing)
+        {
+            Debug.LogError($"Preferences could not be saved to '{FilePath}': {why}");
+        }
+
+        writeFailing = true;
+    }
 
     private void Flush()
     {
@@ -185,88 +212,6 @@ public sealed class PreferenceStore : IEngineSystem
         }
 
         return buffer.ToArray();
-    }
-
-    private void Load()
-    {
-        var path = FilePath!;
-        if (!File.Exists(path))
-        {
-            Debug.Log($"Preferences: no file at '{path}', starting empty.");
-            return;
-        }
-
-        var text = AtomicFile.ReadAllTextOrNull(path);
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            Debug.LogWarning($"Preferences: '{path}' is {(text is null ? "unreadable" : "empty")}, starting empty.");
-            return;
-        }
-
-        try
-        {
-            using var doc = JsonDocument.Parse(text);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                Debug.LogWarning($"Preferences: '{path}' does not hold an object, starting empty.");
-                return;
-            }
-
-            var skipped = 0;
-            foreach (var property in doc.RootElement.EnumerateObject())
-            {
-                if (TryRead(property.Value, out var entry))
-                {
-                    entries[property.Name] = entry;
-                }
-                else
-                {
-                    skipped++;
-                }
-            }
-
-            if (skipped > 0)
-            {
-                Debug.LogWarning($"Preferences: skipped {skipped} malformed entries in '{path}'.");
-            }
-        }
-        catch (JsonException e)
-        {
-            entries.Clear();
-            Debug.LogWarning($"Preferences: '{path}' is not valid JSON ({e.Message}), starting empty.");
-        }
-    }
-
-    private static bool TryRead(JsonElement value, out Entry entry)
-    {
-        entry = default;
-        if (value.ValueKind != JsonValueKind.Object)
-        {
-            return false;
-        }
-
-        foreach (var tagged in value.EnumerateObject())
-        {
-            var v = tagged.Value;
-            switch (tagged.Name)
-            {
-                case IntTag when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i):
-                    entry = new Entry(Kind.Int, i, 0f, null);
-                    return true;
-                case FloatTag when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f):
-                    entry = new Entry(Kind.Float, 0, f, null);
-                    return true;
-                case FloatTag when v.ValueKind == JsonValueKind.String
-                                   && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var g):
-                    entry = new Entry(Kind.Float, 0, g, null);
-                    return true;
-                case TextTag when v.ValueKind == JsonValueKind.String:
-                    entry = new Entry(Kind.Text, 0, 0f, v.GetString()!);
-                    return true;
-            }
-        }
-
-        return false;
     }
 
     private enum Kind

@@ -4,7 +4,9 @@ namespace Swell.Game.Flow;
 
 /// <summary>The store of the progress record: "SaveData.json" in the data folder, with "BackUp.json" as the
 /// copy written at start-up. A load falls back from the save to the backup to a fresh record and never throws;
-/// writes are atomic and a failed write is logged, leaving the old file whole.</summary>
+/// a damaged file is kept aside under another name. Writes are atomic, happen on pause, quit and at the end
+/// of any frame that asked for one or changed a preference, and a failed write is logged, leaving the old
+/// file whole.</summary>
 public sealed class DataController : MonoBehaviour
 {
     public const string GameDataFileName = "SaveData.json";
@@ -20,8 +22,15 @@ public sealed class DataController : MonoBehaviour
     public GameData gameData;
     public GameData gameBackUpData;
 
+    // Damaged files that could not be moved aside; they are never written over.
+    private readonly HashSet<string> blocked = new(StringComparer.Ordinal);
+
     // Until a record has been loaded (or reset), a save would replace a good file with defaults.
     private bool hasRecord;
+    private bool saveRequested;
+
+    // What the save file holds as far as this store knows, so unchanged records are not written again.
+    private string? savedText;
 
     public DataController()
     {
@@ -79,15 +88,23 @@ public sealed class DataController : MonoBehaviour
 
     private static string BackUpPath => Path.Combine(Application.PersistentDataPath, GameBackUpDataFileName);
 
-    /// <summary>The save file, else the backup, else a fresh record.</summary>
+    /// <summary>The save file, else the backup, else a fresh record. A damaged file is kept aside, never overwritten.</summary>
     public void LoadGameData()
     {
-        var record = ReadRecord(SavePath);
+        AtomicFile.RemoveLeftovers(SavePath);
+        AtomicFile.RemoveLeftovers(BackUpPath);
+        var record = ReadRecord(SavePath, out var problem, out var text);
         if (record is not null)
         {
             Debug.Log(LoadedLine);
             Adopt(record);
+            savedText = text;
             return;
+        }
+
+        if (problem is not null)
+        {
+            KeepAside(SavePath, problem, "the backup is tried");
         }
 
         LaodBackUpData();
@@ -96,18 +113,21 @@ public sealed class DataController : MonoBehaviour
     /// <summary>The backup file, else a fresh record.</summary>
     public void LaodBackUpData()
     {
-        var record = ReadRecord(BackUpPath);
+        var record = ReadRecord(BackUpPath, out var problem, out _);
         if (record is not null)
         {
             Debug.Log(LoadedLine);
-        }
-        else
-        {
-            Debug.Log(CreatedLine);
-            record = new GameData();
+            Adopt(record);
+            return;
         }
 
-        Adopt(record);
+        if (problem is not null)
+        {
+            KeepAside(BackUpPath, problem, "a fresh record is started");
+        }
+
+        Debug.Log(CreatedLine);
+        Adopt(new GameData());
     }
 
     public void SaveGameData()
@@ -137,30 +157,71 @@ public sealed class DataController : MonoBehaviour
         SaveBackUpData();
     }
 
+    /// <summary>Writes the record at the end of this frame, once however often it is asked. Call it after a
+    /// purchase, an upgrade, an unlock or a reward; any change of a preference (the wallet) asks it too.</summary>
+    public void RequestSave() => saveRequested = true;
+
+    protected override void Awake() => EngineRuntime.Current.AddSystem(new RecordAutosave(this));
+
+    /// <summary>The end-of-frame write: only when asked or when a preference changed, and only when the
+    /// record differs from what the save file holds.</summary>
+    internal void SaveIfChanged()
+    {
+        var asked = saveRequested || PlayerPrefs.Store.IsDirty;
+        saveRequested = false;
+        if (!asked || !hasRecord)
+        {
+            return;
+        }
+
+        if (gameData.ToJson() != savedText)
+        {
+            SaveGameData();
+        }
+    }
+
     private void Adopt(GameData record)
     {
+        RecordRepairs.Apply(record);
         gameData = record;
         gameBackUpData = record;
         hasRecord = true;
+        savedText = null;
     }
 
-    private static GameData? ReadRecord(string path)
+    private static GameData? ReadRecord(string path, out string? problem, out string? text)
     {
-        if (!File.Exists(path))
+        var read = AtomicFile.Read(path);
+        problem = read.Problem;
+        text = read.Text;
+        if (read.Status == FileReadStatus.Missing)
         {
             Debug.Log($"{Path.GetFileName(path)} not found.");
             return null;
         }
 
-        var text = AtomicFile.ReadAllTextOrNull(path);
-        var record = GameData.FromJson(text);
-        if (record is null)
+        var record = read.Status == FileReadStatus.Read ? GameData.FromJson(read.Text) : null;
+        if (record is null && problem is null)
         {
-            var why = text is null ? "could not be read" : "holds no valid record";
-            Debug.LogWarning($"{Path.GetFileName(path)} {why}; it is left as it is.");
+            problem = "holds no valid record";
         }
 
         return record;
+    }
+
+    /// <summary>Moves a damaged file out of the way so no save replaces it, and says what became of it.</summary>
+    private void KeepAside(string path, string problem, string next)
+    {
+        var name = Path.GetFileName(path);
+        var aside = AtomicFile.SetAside(path);
+        if (aside is not null)
+        {
+            Debug.LogWarning($"{name} {problem}; it is kept as {Path.GetFileName(aside)} and {next}.");
+            return;
+        }
+
+        blocked.Add(path);
+        Debug.LogWarning($"{name} {problem} and could not be moved aside; it is left in place, not overwritten, and {next}.");
     }
 
     private bool Write(string path, GameData record)
@@ -171,9 +232,26 @@ public sealed class DataController : MonoBehaviour
             return false;
         }
 
+        if (blocked.Contains(path))
+        {
+            if (AtomicFile.SetAside(path) is null)
+            {
+                Debug.LogError($"{Path.GetFileName(path)} not written: the damaged file there could not be moved aside.");
+                return false;
+            }
+
+            blocked.Remove(path);
+        }
+
         try
         {
-            AtomicFile.WriteAllText(path, record.ToJson());
+            var text = record.ToJson();
+            AtomicFile.WriteAllText(path, text);
+            if (path == SavePath)
+            {
+                savedText = text;
+            }
+
             return true;
         }
         catch (IOException e)

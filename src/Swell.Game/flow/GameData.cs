@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -18,6 +19,10 @@ public sealed class GameData
         // A stray NaN in a stat must not stop the save; it is written as "NaN" and read back.
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
+
+    // A file with none of these keys is not a record of this game, however well it parses.
+    private static readonly FrozenSet<string> RecordKeys =
+        typeof(GameData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).Select(f => f.Name).ToFrozenSet();
 
     public bool[] isUnlockSkin = new bool[SlotCount];
     public bool[] isClearStage = new bool[SlotCount];
@@ -67,7 +72,8 @@ public sealed class GameData
     public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 
     /// <summary>The record in <paramref name="json"/>, or null when the text holds none (empty, "null",
-    /// not JSON, or values of the wrong kind). Absent keys keep their defaults and short arrays are padded.</summary>
+    /// not JSON, values of the wrong kind, or an object without any of the record's keys). Absent keys keep
+    /// their defaults and short arrays are padded.</summary>
     public static GameData? FromJson(string? json)
     {
         if (string.IsNullOrWhiteSpace(json))
@@ -77,7 +83,14 @@ public sealed class GameData
 
         try
         {
-            return JsonSerializer.Deserialize<GameData>(json, JsonOptions)?.Normalized();
+            using var doc = JsonDocument.Parse(json);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object || !root.EnumerateObject().Any(p => RecordKeys.Contains(p.Name)))
+            {
+                return null;
+            }
+
+            return root.Deserialize<GameData>(JsonOptions)?.Normalized();
         }
         catch (JsonException)
         {

@@ -22,6 +22,7 @@ public sealed partial class MainScene
     {
         RoutineUtil.RestartInHandle(this, ref adTimerRoutine, AdTimerRoutine());
         DataController.Instance.gameData.firstTime = 1;
+        DataController.Instance.RequestSave();
         mainUI?.StartGame();
         if (world?.localPlayer is { } player)
         {
@@ -146,6 +147,7 @@ public sealed partial class MainScene
         levelUp = true;
         PlayerPrefsManager.StageNum = stageNum;
         mainUI?.WinGame();
+        DataController.Instance.RequestSave();
     }
 
     public void OnPlayerKilled() => OnPlayerLost(killed: true);
@@ -234,6 +236,7 @@ public sealed partial class MainScene
         // The fail screen names the rival that absorbed the player and its own country; a fall has no killer.
         var (name, country) = killed ? Killer() : (string.Empty, string.Empty);
         mainUI?.LoseGameByKilled(name, country);
+        DataController.Instance.RequestSave();
     }
 
     private (string Name, string Country) Killer()

@@ -125,6 +125,7 @@ public sealed partial class PlayerPrefsManager : MonoBehaviour
             return;
         }
 
+        PreferenceRepairs.Apply();
         if (FirstAccess)
         {
             SetInt("FirstAccess", 0);

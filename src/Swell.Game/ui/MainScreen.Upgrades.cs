@@ -236,6 +236,9 @@ public sealed partial class MainScreen
     private void AfterUpgrade()
     {
         PlayerPrefsManager.gem = walletGem;
+
+        // An upgrade paid by an advertisement leaves the wallet as it was; the record must still be written.
+        DataController.Instance.RequestSave();
         levelUpEffect?.Invoke();
         WriteStatTexts();
         WritePrices();

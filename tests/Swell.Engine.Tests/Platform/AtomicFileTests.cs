@@ -19,17 +19,21 @@ public sealed class AtomicFileTests : IDisposable
         Assert.NotEqual(0xEF, File.ReadAllBytes(path)[0]); // no byte-order mark
     }
 
-    [Fact]
-    public void AWriteThatCannotCreateItsTemporaryFileThrowsAnIOExceptionAndKeepsTheOldFileWhole()
+    [Theory]
+    [InlineData("save.json.tmp")]
+    [InlineData("save.json")]
+    public void AWriteNeverGoesThroughALinkPlantedAtTheTargetOrAtItsOldTemporaryName(string linkName)
     {
+        var outside = folder.File("outside.txt");
+        File.WriteAllText(outside, "not the game's");
         var path = folder.File("save.json");
-        File.WriteAllText(path, "good old record");
-        Directory.CreateDirectory(AtomicFile.TemporaryPathFor(path)); // nothing can be written there
+        File.CreateSymbolicLink(folder.File(linkName), outside);
 
-        var e = Record.Exception(() => AtomicFile.WriteAllText(path, "new"));
+        AtomicFile.WriteAllText(path, "record");
 
-        Assert.IsAssignableFrom<IOException>(e);
-        Assert.Equal("good old record", File.ReadAllText(path));
+        Assert.Equal("not the game's", File.ReadAllText(outside));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal("record", File.ReadAllText(path));
     }
 
     [Fact]
@@ -41,19 +45,73 @@ public sealed class AtomicFileTests : IDisposable
         var e = Record.Exception(() => AtomicFile.WriteAllText(path, "new"));
 
         Assert.IsAssignableFrom<IOException>(e);
-        Assert.False(File.Exists(AtomicFile.TemporaryPathFor(path)), "the temporary file was left behind");
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+
+    [Theory]
+    [InlineData("text", FileReadStatus.Read)]
+    [InlineData("missing", FileReadStatus.Missing)]
+    [InlineData("link", FileReadStatus.Damaged)]
+    [InlineData("folder", FileReadStatus.Damaged)]
+    [InlineData("fifo", FileReadStatus.Damaged)]
+    [InlineData("huge", FileReadStatus.Damaged)]
+    public void ReadingTrustsOnlyAPlainFileOfASaneSizeAndNeverHangs(string kind, FileReadStatus expected)
+    {
+        var path = folder.File("save.json");
+        switch (kind)
+        {
+            case "text":
+                File.WriteAllText(path, "hello");
+                break;
+            case "link":
+                File.WriteAllText(folder.File("real.json"), "hello");
+                File.CreateSymbolicLink(path, folder.File("real.json"));
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "fifo":
+                HostileFiles.Fifo(path);
+
+                break;
+            case "huge":
+                HostileFiles.Huge(path);
+
+                break;
+        }
+
+        var read = AtomicFile.Read(path);
+
+        Assert.Equal(expected, read.Status);
+        Assert.Equal(expected == FileReadStatus.Read ? "hello" : null, read.Text);
+        Assert.Equal(expected == FileReadStatus.Damaged, read.Problem is not null);
     }
 
     [Fact]
-    public void ReadingGivesTheTextOrNullForAMissingFileOrAFolder()
+    public void ADamagedFileSetAsideKeepsItsContentAndEarlierCopiesAreNotReplaced()
     {
-        var path = folder.File("x.txt");
-        File.WriteAllText(path, "hello");
-        Directory.CreateDirectory(folder.File("dir"));
+        var path = folder.File("save.json");
+        File.WriteAllText(path, "first damage");
+        Assert.Equal(path + ".damaged", AtomicFile.SetAside(path));
 
-        Assert.Equal("hello", AtomicFile.ReadAllTextOrNull(path));
-        Assert.Null(AtomicFile.ReadAllTextOrNull(folder.File("missing.txt")));
-        Assert.Null(AtomicFile.ReadAllTextOrNull(folder.File("dir")));
-        Assert.Null(AtomicFile.ReadAllTextOrNull(""));
+        File.WriteAllText(path, "second damage");
+        Assert.Equal(path + ".damaged.1", AtomicFile.SetAside(path));
+
+        Assert.False(File.Exists(path));
+        Assert.Equal("first damage", File.ReadAllText(path + ".damaged"));
+        Assert.Equal("second damage", File.ReadAllText(path + ".damaged.1"));
+    }
+
+    [Fact]
+    public void LeftoversOfKilledWritesAreRemovedAndOtherFilesAreNot()
+    {
+        var path = folder.File("save.json");
+        File.WriteAllText(path, "keep");
+        File.WriteAllText(path + ".0123abcd.tmp", "half");
+        File.WriteAllText(folder.File("other.json.99.tmp"), "not ours");
+
+        AtomicFile.RemoveLeftovers(path);
+
+        Assert.Equal(["other.json.99.tmp", "save.json"], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order());
     }
 }

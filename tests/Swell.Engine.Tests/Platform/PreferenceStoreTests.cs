@@ -171,18 +171,19 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Attach(host.Runtime);
         store.SetInt("gem", 1);
         store.Save();
-        var blocker = AtomicFile.TemporaryPathFor(PrefsPath);
-        Directory.CreateDirectory(blocker);
+        // A folder in the file's place: nothing can be renamed over it.
+        File.Move(PrefsPath, PrefsPath + ".kept");
+        Directory.CreateDirectory(PrefsPath);
 
         store.SetInt("gem", 2);
         store.Save();
         host.StepFrames(3);
 
-        Assert.Equal(1, new PreferenceStore(PrefsPath).GetInt("gem"));
+        Assert.True(Directory.Exists(PrefsPath), "the failed write replaced what was there");
         Assert.True(store.IsDirty, "a failed write was taken as saved");
         Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
 
-        Directory.Delete(blocker);
+        Directory.Delete(PrefsPath);
         host.Step();
         Assert.Equal(2, new PreferenceStore(PrefsPath).GetInt("gem"));
         Assert.False(store.IsDirty, "the retry did not clear the change");

@@ -30,12 +30,19 @@ public sealed class DataControllerTests : IDisposable
     [InlineData("null", "valid", 3.5f, Loaded, 1)]
     [InlineData("missing", "valid", 3.5f, Loaded, 0)]
     [InlineData("invalid", "null", 1.0f, Created, 2)]
+    [InlineData("keyless", "valid", 3.5f, Loaded, 1)]
+    [InlineData("foreign", "valid", 3.5f, Loaded, 1)]
+    [InlineData("keyless", "foreign", 1.0f, Created, 2)]
+    [InlineData("huge", "valid", 3.5f, Loaded, 1)]
+    [InlineData("fifo", "valid", 3.5f, Loaded, 1)]
+    [InlineData("link", "valid", 3.5f, Loaded, 1)]
+    [InlineData("folder", "valid", 3.5f, Loaded, 1)]
     public void StartUpLoadsTheSaveThenTheBackupThenAFreshRecordAndNeverLosesAGoodBackup(
         string save, string backUp, float expectedSpeed, string koreanLine, int warnings)
     {
         Put(SavePath, save, 2.5f);
         Put(BackUpPath, backUp, 3.5f);
-        var saveBefore = ReadOrNull(SavePath);
+        var saveBefore = Describe(SavePath);
         var store = DataController.Instance;
 
         // The scene hub's start-up: load, then write the backup.
@@ -50,8 +57,13 @@ public sealed class DataControllerTests : IDisposable
         Assert.Same(store.gameData, store.gameBackUpData);
         Assert.Equal([koreanLine], scope.Log.Messages.Where(m => m is Loaded or Created));
         Assert.Equal(warnings, scope.Log.Lines.Count(l => l.Level == LogLevel.Warning));
-        Assert.Equal(saveBefore, ReadOrNull(SavePath));
+        Assert.All(scope.Log.Lines.Where(l => l.Level == LogLevel.Warning), l => Assert.Contains("kept as", l.Message, StringComparison.Ordinal));
+
+        // A damaged save is kept aside untouched; a good or missing one stays as it was.
+        var damaged = save is not ("missing" or "valid");
+        Assert.Equal(saveBefore, Describe(damaged ? SavePath + ".damaged" : SavePath));
         Assert.Equal(expectedSpeed, GameData.FromJson(File.ReadAllText(BackUpPath))!.speedStat);
+        Assert.Null(new FileInfo(BackUpPath).LinkTarget);
     }
 
     [Fact]
@@ -72,12 +84,13 @@ public sealed class DataControllerTests : IDisposable
         var store = DataController.Instance;
         store.LoadGameData();
         store.gameData.speedStat = 9f;
-        Directory.CreateDirectory(AtomicFile.TemporaryPathFor(SavePath));
+        File.Move(SavePath, SavePath + ".kept");
+        Directory.CreateDirectory(SavePath); // nothing can be renamed over a folder
 
         var crash = Record.Exception(store.SaveGameData);
 
         Assert.Null(crash);
-        Assert.Equal(2.5f, GameData.FromJson(File.ReadAllText(SavePath))!.speedStat);
+        Assert.True(Directory.Exists(SavePath), "the failed write replaced what was there");
         Assert.Equal([Loaded, "저장에러체크"], scope.Log.Lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Message));
         Assert.Contains(scope.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("SaveData.json", StringComparison.Ordinal));
     }
@@ -129,6 +142,32 @@ public sealed class DataControllerTests : IDisposable
 
     private static void Put(string path, string state, float speed)
     {
+        switch (state)
+        {
+            case "huge":
+                using (var f = File.Create(path))
+                {
+                    f.SetLength(AtomicFile.DefaultMaxBytes + 1);
+                }
+
+                return;
+            case "fifo":
+                using (var mk = System.Diagnostics.Process.Start("mkfifo", path))
+                {
+                    mk.WaitForExit();
+                }
+
+                return;
+            case "link":
+                var outside = path + ".outside";
+                File.WriteAllText(outside, new GameData { speedStat = 7f }.ToJson());
+                File.CreateSymbolicLink(path, outside);
+                return;
+            case "folder":
+                Directory.CreateDirectory(path);
+                return;
+        }
+
         var text = state switch
         {
             "missing" => null,
@@ -136,6 +175,8 @@ public sealed class DataControllerTests : IDisposable
             "null" => "null",
             "invalid" => "{\"isUnlockSkin\":[tru",
             "wrong kind" => "{\"speedStat\":\"fast\"}",
+            "keyless" => "{}",
+            "foreign" => "{\"hello\":1}",
             _ => new GameData { speedStat = speed }.ToJson(),
         };
         if (text is not null)
@@ -144,5 +185,26 @@ public sealed class DataControllerTests : IDisposable
         }
     }
 
-    private static string? ReadOrNull(string path) => File.Exists(path) ? File.ReadAllText(path) : null;
+    /// <summary>What is at a path, without ever opening a pipe (that would wait for a writer).</summary>
+    private static string? Describe(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null)
+        {
+            return "link to " + info.LinkTarget;
+        }
+
+        if (Directory.Exists(path))
+        {
+            return "folder";
+        }
+
+        if (!info.Exists)
+        {
+            return null;
+        }
+
+        var read = AtomicFile.Read(path);
+        return read.Text ?? read.Problem;
+    }
 }

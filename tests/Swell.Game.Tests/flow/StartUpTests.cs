@@ -17,11 +17,13 @@ public sealed class StartUpTests
         Assert.Equal(6, data.getSkinNum);
         Assert.Contains("새로운파일 생성", game.Log.Messages);
         Assert.True(File.Exists(game.PathOf("BackUp.json")), "the backup is written at start-up");
-        Assert.False(File.Exists(game.PathOf("SaveData.json")), "the save waits for the first pause or quit");
 
-        // The backup holds the record as found, before the start-up repairs.
+        // The backup holds the record as found, before the start-up repairs; the save, written at the end of
+        // the first frame, holds them.
         using var backup = JsonDocument.Parse(File.ReadAllText(game.PathOf("BackUp.json")));
         Assert.Equal(0, backup.RootElement.GetProperty("getSkinNum").GetInt32());
+        using var save = JsonDocument.Parse(File.ReadAllText(game.PathOf("SaveData.json")));
+        Assert.Equal(6, save.RootElement.GetProperty("getSkinNum").GetInt32());
     }
 
     [Fact]
