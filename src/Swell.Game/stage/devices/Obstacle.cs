@@ -225,7 +225,7 @@ public class Obstacle : MonoBehaviour
 
     private void FindAnimation()
     {
-        partAnimation = GetComponentInChildren<Animation>(includeInactive: false);
+        partAnimation = GetComponentInChildren<Animation>(includeInactive: true);
         clipLength = partAnimation?.Clip?.Length ?? 0f;
     }
 }
