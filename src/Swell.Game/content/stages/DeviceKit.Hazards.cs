@@ -7,17 +7,17 @@ namespace Swell.Game.Content.Stages;
 internal static partial class DeviceKit
 {
     // The hammer's arm pivots this high and lands this far ahead; its head covers this much floor.
-    private const float HammerPivot = 3f;
-    private const float HammerReach = 13f;
+    private const float HammerPivot = 2.5f;
+    private const float HammerReach = 10f;
     private const float HammerSwing = 88f;
-    private static readonly Vector3 HammerHead = new(9f, 6f, 7f);
+    private static readonly Vector3 HammerHead = new(8f, 5f, 6f);
 
     private static readonly Color Wood = Color.FromBytes(150, 100, 60);
     private static readonly Color HeadRed = Color.FromBytes(190, 40, 45);
     private static readonly Color PanelOrange = Color.FromBytes(255, 150, 40);
     private static readonly Color ArrowYellow = Color.FromBytes(255, 240, 120);
     private static readonly Color RopeWhite = Color.FromBytes(245, 245, 250);
-    private static readonly Color Wind = new(1f, 1f, 1f, 0.28f);
+    private static readonly Color Wind = new(0.45f, 0.7f, 1f, 0.5f);
 
     /// <summary>A hammer standing at (x, z) whose arm slams down <see cref="HammerReach"/> ahead along the yaw,
     /// with a shadow that darkens on the landing spot as the arm comes down.</summary>
@@ -76,8 +76,8 @@ internal static partial class DeviceKit
         {
             // Two chevrons pointing where the panel throws.
             var z0 = 2f + (i * 3.5f);
-            Chevron(plate, new Vector3(-1.3f, 0.2f, z0), -40f);
-            Chevron(plate, new Vector3(1.3f, 0.2f, z0), 40f);
+            Chevron(plate, new Vector3(-1.3f, 0.2f, z0), 40f);
+            Chevron(plate, new Vector3(1.3f, 0.2f, z0), -40f);
         }
 
         var clip = new AnimationClip("Flip", 0.5f, pose: static (t, time) =>

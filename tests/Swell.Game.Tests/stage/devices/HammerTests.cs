@@ -8,10 +8,10 @@ namespace Swell.Game.Tests.Stage.Devices;
 public sealed class HammerTests
 {
     [Theory]
-    // The hammer at the origin lands 13 ahead (+z): a big character is flattened, a small one crushed.
-    [InlineData(0f, 13f, 6f, true, false)]
-    [InlineData(0f, 13f, 3.5f, false, true)]
-    [InlineData(12f, 13f, 6f, false, false)]
+    // The hammer at the origin lands 10 ahead (+z): a big character is flattened, a small one crushed.
+    [InlineData(0f, 10f, 6f, true, false)]
+    [InlineData(0f, 10f, 3.5f, false, true)]
+    [InlineData(11f, 10f, 6f, false, false)]
     [InlineData(0f, 0f, 6f, false, false)]
     public void ALandingHammerPressesWhoeverIsUnderItsHead(float x, float z, float size, bool flattened, bool dead)
     {
@@ -38,7 +38,7 @@ public sealed class HammerTests
     {
         Hammer? hammer = null;
         using var scope = DeviceScope.Field(kit => hammer = DeviceKit.Hammer(kit, 0f, 0f, 0f, 0f, rest: 3f));
-        DeviceScope.Place(scope, 0f, 13f, 9f);
+        DeviceScope.Place(scope, 0f, 10f, 9f);
         scope.Steps(1);
         Assert.True(hammer!.detector!.results.Count(c => c is not null) >= 2, "the test needs two of the player's colliders in the detector");
 
