@@ -20,6 +20,7 @@ public sealed class HeadlessPlayTests
     [InlineData(3, 2)]
     [InlineData(6, 3)]
     [InlineData(0, 4)]
+    [InlineData(10, 6)]
     public void AMinuteOfPlayWithThePlayerStandingBy(int stage, int seed)
     {
         using var play = Open(stage, seed);

@@ -58,6 +58,29 @@ public sealed class LauncherTests
         Assert.Same(scope.Player, panel!.attackPlayer);
     }
 
+    [Fact]
+    public void APanelThatFiresOnItsOwnCreditsNobodyAfterAnEarlierPress()
+    {
+        JumpPanel? panel = null;
+        using var scope = DeviceScope.Field(kit =>
+        {
+            panel = DeviceKit.JumpPanel(kit, 0f, 0f, 0f, 0f, offset: 30f);
+            DeviceKit.Button(kit, 30f, 0f, 0f, panel);
+        });
+        DeviceScope.Place(scope, 30f, 0f, 4.5f);
+        DeviceScope.Run(scope);
+        scope.Steps(2);
+        Assert.Same(scope.Player, panel!.attackPlayer);
+
+        DeviceScope.Place(scope, 0f, -40f, 4.5f);
+        scope.Seconds(1f);
+        var rival = scope.Rival(new Vector3(0f, 2.25f, 0f), 4.5f);
+        scope.Steps(2);
+
+        Assert.True(rival.isJump, "the panel did not launch the rival on it");
+        Assert.Null(panel.attackPlayer);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

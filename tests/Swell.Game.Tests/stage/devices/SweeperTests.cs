@@ -53,6 +53,25 @@ public sealed class SweeperTests
     }
 
     [Fact]
+    public void WindWithoutAFanOnItBlowsNobody()
+    {
+        using var scope = DeviceScope.Field(_ =>
+        {
+            var zone = new GameObject("PinWheel") { Tag = "PinWheel" };
+            zone.Transform.Position = new Vector3(0f, 4f, 0f);
+            zone.Transform.LocalScale = new Vector3(30f, 8f, 40f);
+            zone.AddComponent<BoxCollider>().IsTrigger = true;
+        });
+        DeviceScope.Place(scope, 0f, 0f, 4.5f);
+        DeviceScope.Run(scope);
+        var z = scope.Player.Transform.Position.Z;
+        scope.Seconds(0.5f);
+
+        Assert.Equal(z, scope.Player.Transform.Position.Z, 3);
+        Assert.DoesNotContain(scope.Game.Log.Messages, m => m.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void AWiperFollowsItsCurveDuringARunAndHoldsStillOutsideOne()
     {
         WiperObstacle? wiper = null;
