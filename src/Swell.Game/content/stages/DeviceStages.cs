@@ -19,11 +19,12 @@ internal static class DeviceStages
         DeviceKit.Hammer(kit, 44f, 70f, Low, -90f, rest: 2.5f, playDelay: 1.5f);
         DeviceKit.Hammer(kit, 0f, 42f, Low, 0f, rest: 3f, playDelay: 0.8f);
 
-        // The bridge and the piston that sweeps it when someone presses the button before it.
+        // The bridge and the piston that sweeps it when someone presses the button off to the side. Its stroke
+        // stops short of the far edge: a character it shoves keeps a strip to stand on.
         kit.Ground(0f, 105f, 14f, 30f, Low);
         kit.Ground(-19f, 105f, 10f, 10f, Low);
-        var piston = DeviceKit.Piston(kit, -16f, 105f, Low, 0f, stroke: 22f, speed: 30f, once: true, autoMove: false, startDelay: 1f, playDelay: 0.2f);
-        DeviceKit.Button(kit, 0f, 80f, Low, piston);
+        var piston = DeviceKit.Piston(kit, -16f, 105f, Low, 0f, stroke: 18f, speed: 20f, once: true, autoMove: false, startDelay: 1f, playDelay: 0.2f);
+        DeviceKit.Button(kit, -30f, 72f, Low, piston);
 
         kit.Ground(0f, 150f, 100f, 60f, Low);
         DeviceKit.JumpPanel(kit, -28f, 130f, Low, 0f, offset: 36f);
@@ -64,17 +65,20 @@ internal static class DeviceStages
         kit.Ground(0f, 60f, 100f, 80f, Low);
         DeviceKit.Hammer(kit, -44f, 50f, Low, 90f, rest: 2.5f);
         DeviceKit.Hammer(kit, 44f, 50f, Low, -90f, rest: 2.5f, playDelay: 1.2f);
-        var panel = DeviceKit.JumpPanel(kit, 20f, 78f, Low, 0f, offset: 34f, useOtherTrigger: true);
+        // The button throws whoever waits on the panel over the bridge onto the far field.
+        var panel = DeviceKit.JumpPanel(kit, 20f, 78f, Low, 0f, offset: 62f, useOtherTrigger: true);
         DeviceKit.Button(kit, -8f, 62f, Low, panel);
 
         kit.Ground(0f, 115f, 16f, 30f, Low);
         kit.Ground(-20f, 115f, 10f, 24f, Low);
-        DeviceKit.Piston(kit, -17f, 108f, Low, 0f, stroke: 22f, speed: 14f, once: false, autoMove: true, startDelay: 1.6f);
-        DeviceKit.Piston(kit, -17f, 122f, Low, 0f, stroke: 22f, speed: 14f, once: false, autoMove: true, startDelay: 1.6f, playDelay: 1.5f);
+        // Pistons on a beat, each leaving the right-hand strip of the bridge clear.
+        DeviceKit.Piston(kit, -17f, 108f, Low, 0f, stroke: 16f, speed: 14f, once: false, autoMove: true, startDelay: 1.6f);
+        DeviceKit.Piston(kit, -17f, 122f, Low, 0f, stroke: 16f, speed: 14f, once: false, autoMove: true, startDelay: 1.6f, playDelay: 1.5f);
 
         kit.Ground(0f, 160f, 100f, 60f, Low);
         DeviceKit.Wiper(kit, -28f, 150f, Low, length: 16f, arc: 60f, cycle: 3.5f);
-        DeviceKit.Rope(kit, 26f, 145f, Low, 0f, width: 20f);
+        // Far enough in that its fling lands back on this field, not in the water before it.
+        DeviceKit.Rope(kit, 30f, 180f, Low, 0f, width: 18f);
         DeviceKit.Pinwheel(kit, 0f, 186f, Low, 0f, width: 34f, reach: 30f, windRatio: 1.2f, offTime: 2f, onTime: 2f);
         Items(kit, (-20f, 30f, Low), (25f, 35f, Low), (0f, 88f, Low), (-30f, 85f, Low), (35f, 92f, Low), (-40f, 170f, Low), (10f, 160f, Low), (40f, 175f, Low));
         Rivals(kit, (-15f, 10f, Deck), (15f, -10f, Deck), (-20f, 40f, Low), (25f, 60f, Low), (0f, 95f, Low), (-30f, 170f, Low), (30f, 165f, Low));
