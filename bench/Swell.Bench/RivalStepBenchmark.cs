@@ -7,7 +7,8 @@ using Swell.Game.Flow;
 namespace Swell.Bench;
 
 /// <summary>One frame of the real game with one physics step in it, during a run: on the first stage the
-/// player (standing by) and its 7 rivals, on the battle map 20 rivals. Each iteration starts from
+/// player (standing by) and its 7 rivals, on the machine stage the same with all its devices moving, on the
+/// battle map 20 rivals with the floor dropping. Each iteration starts from
 /// a fresh spawn and a settled second of play, so the rivals wander, flee, turn at edges, scan and touch one
 /// another throughout. The baseline is the same frame before the run starts: the difference is what the
 /// rivals cost. Budget for the battle: well under 100 microseconds and 0 bytes a step.</summary>
@@ -20,7 +21,9 @@ public class RivalStepBenchmark
     private HeadlessHost host = null!;
     private MainScene hub = null!;
 
-    [Params("Stage", "Battle")]
+    private const int MachineStage = 11;
+
+    [Params("Stage", "Machine", "Battle")]
     public string Map { get; set; } = "Stage";
 
     [GlobalSetup]
@@ -37,6 +40,13 @@ public class RivalStepBenchmark
         {
             SceneManager.UnloadSceneAsync(MainScene.stageNum);
             hub.LoadBattleMap(hub.InitScene);
+            Settle();
+        }
+        else if (Map == "Machine")
+        {
+            SceneManager.UnloadSceneAsync(MainScene.stageNum);
+            MainScene.stageNum = MachineStage;
+            hub.LoadMap(hub.InitScene);
             Settle();
         }
     }

@@ -1,5 +1,6 @@
 using Swell.Engine;
 using Swell.Game.Flow;
+using Swell.Game.Stage.Devices;
 
 namespace Swell.Game.Characters;
 
@@ -10,6 +11,9 @@ public sealed partial class Enemy
     public const string EnemyColTag = "EnemyCol";
     public const string PlayerColTag = "PlayerCol";
     public const string ObstacleTag = "Obstacle";
+
+    /// <summary>The windmill whose wind holds the rival.</summary>
+    public Pinwheel? pinwheel;
 
     // The physics step of the last wind contact: while it goes on, the rival is still in the wind.
     private float windContactStep = -1f;
@@ -187,11 +191,16 @@ public sealed partial class Enemy
         GetPath();
     }
 
-    // The windmill component arrives with the obstacle kinds: it keeps the windmill the rival stands in,
-    // tells its wind ratio and whether it is blowing, and forgets it.
-    partial void ReadWindmill(GameObject windmill, ref bool found, ref float windRatio);
+    /// <summary>Keeps the windmill the rival stands in and tells its wind ratio; a windmill object without
+    /// its component is not found.</summary>
+    private void ReadWindmill(GameObject windmill, ref bool found, ref float windRatio)
+    {
+        pinwheel = windmill.GetComponentInChildren<Pinwheel>();
+        found = pinwheel is not null;
+        windRatio = pinwheel?.windRatio ?? 0f;
+    }
 
-    partial void ReadWindmillActive(ref bool active);
+    private void ReadWindmillActive(ref bool active) => active = Exists(pinwheel) && pinwheel!.isActive;
 
-    partial void ForgetWindmill();
+    private void ForgetWindmill() => pinwheel = null;
 }

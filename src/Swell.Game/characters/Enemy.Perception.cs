@@ -2,6 +2,7 @@ using System.Collections;
 using Swell.Engine;
 using Swell.Game.Flow;
 using Swell.Game.Stage;
+using Swell.Game.Stage.Devices;
 
 namespace Swell.Game.Characters;
 
@@ -243,9 +244,10 @@ public sealed partial class Enemy
         triggerCooldown = false;
     }
 
-    // The button component arrives with the trigger buttons: it names the character that pressed it last.
-    // A button without it counts as pressed by nobody.
-    partial void ReadButtonPresser(GameObject button, ref PlayerParents? presser);
+    /// <summary>The character that pressed the button last; a button without its component counts as pressed
+    /// by nobody.</summary>
+    private static void ReadButtonPresser(GameObject button, ref PlayerParents? presser) =>
+        presser = button.GetComponent<Trigger>()?.player;
 
     // Another edible item tells whether it can be eaten now; an item of no known kind counts as edible, so
     // the chase ends with its timer.

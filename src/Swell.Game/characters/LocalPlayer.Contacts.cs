@@ -2,6 +2,7 @@ using System.Collections;
 using Swell.Engine;
 using Swell.Game.Flow;
 using Swell.Game.Stage;
+using Swell.Game.Stage.Devices;
 
 namespace Swell.Game.Characters;
 
@@ -107,9 +108,18 @@ public sealed partial class LocalPlayer
         StartDeath();
     }
 
-    // The windmill's wind pushes against its forward; the windmill component arrives with the obstacle
-    // kinds, and a windmill without it is skipped.
-    partial void PushByWind(Collider other);
+    /// <summary>A windmill's wind pushes the player back against its forward. A windmill without its
+    /// component is skipped.</summary>
+    private void PushByWind(Collider other)
+    {
+        var windmill = other.GameObject.GetComponentInChildren<Pinwheel>();
+        if (windmill is null)
+        {
+            return;
+        }
+
+        thisTransform.Position -= other.Transform.Forward * (speed * windmill.windRatio * Time.DeltaTime);
+    }
 
     private void EatGem(Collider gem)
     {

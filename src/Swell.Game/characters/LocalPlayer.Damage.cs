@@ -37,6 +37,11 @@ public sealed partial class LocalPlayer
 
     public override void Pressed()
     {
+        if (isDead)
+        {
+            return;
+        }
+
         base.Pressed();
         if (!flashing)
         {

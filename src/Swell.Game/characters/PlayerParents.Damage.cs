@@ -81,8 +81,12 @@ public abstract partial class PlayerParents
         }
 
         hitEffectOn = true;
+
+        // A landing hammer hits even when something else hit this step: it must still flatten or crush.
+        pressLanding = true;
         GetDamaged(2f, null);
-        if (crushed)
+        pressLanding = false;
+        if (crushed || isDead)
         {
             yield break;
         }

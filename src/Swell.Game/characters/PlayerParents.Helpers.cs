@@ -16,6 +16,9 @@ public abstract partial class PlayerParents
     // The physics step of the last accepted hit: a second hit in the same step is the same hit.
     private float lastHitStep = -1f;
 
+    // Set while a hammer's press deals its damage, which the once-per-step rule lets through.
+    private bool pressLanding;
+
     private int groundMask;
 
     // Each of a character's colliders reports the same other collider; a contact counts once per step.
@@ -47,7 +50,7 @@ public abstract partial class PlayerParents
         }
 
         var step = Time.FixedTime;
-        if (step == lastHitStep)
+        if (step == lastHitStep && !pressLanding)
         {
             return false;
         }

@@ -88,7 +88,14 @@ public abstract partial class PlayerParents : MonoBehaviour
 
     public virtual IEnumerator JumpCorou(Vector3 destination, LocalPlayer? attacker) => JumpRoutine(destination, attacker);
 
-    public virtual void Pressed() => StartCoroutine(PressedRoutine());
+    /// <summary>The hammer's press; a dead character is not pressed.</summary>
+    public virtual void Pressed()
+    {
+        if (!isDead)
+        {
+            StartCoroutine(PressedRoutine());
+        }
+    }
 
     public virtual void SetStat() => SetStatBase();
 

@@ -18,6 +18,10 @@ public static class GameContent
         new SceneDefinition("Stage_06", OrdinaryStages.Islands),
         new SceneDefinition("Stage_07", OrdinaryStages.Canyon),
         new SceneDefinition("Stage_08", SpecialStages.GemGarden),
+        new SceneDefinition("Stage_09", DeviceStages.Forge),
+        new SceneDefinition("Stage_10", DeviceStages.Gale),
+        new SceneDefinition("Stage_11", DeviceStages.Machine),
+        new SceneDefinition("Stage_12", DeviceStages.GemLeap),
         new SceneDefinition("Battle", SpecialStages.BattleArena),
     ];
 }

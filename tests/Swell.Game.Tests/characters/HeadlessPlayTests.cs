@@ -1,13 +1,15 @@
 using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
+using Swell.Game.Stage;
 
 namespace Swell.Game.Tests.Characters;
 
 /// <summary>A minute of play on the real stages with the player standing by: the rivals wander and flee, the
 /// survivor count falls and stays true, no rival walks off an edge, nothing throws, and a seed gives the same
 /// run every time. Only the crowded arena lets a rival stay against a bigger one long enough to be absorbed: on
-/// a stage the smaller one flees within half a second, long before a touch shrinks it to nothing.</summary>
+/// a stage the smaller one flees within half a second, long before a touch shrinks it to nothing. In the arena
+/// the tiles drop as well, and rivals on a struck tile fall with it.</summary>
 public sealed class HeadlessPlayTests
 {
     private const int Minute = 3000;
@@ -18,6 +20,7 @@ public sealed class HeadlessPlayTests
     [InlineData(3, 2)]
     [InlineData(6, 3)]
     [InlineData(0, 4)]
+    [InlineData(10, 6)]
     public void AMinuteOfPlayWithThePlayerStandingBy(int stage, int seed)
     {
         using var play = Open(stage, seed);
@@ -32,7 +35,8 @@ public sealed class HeadlessPlayTests
         Assert.True(log.CountAlwaysTrue, "the survivor count disagreed with the rivals once");
         if (stage == 0)
         {
-            Assert.True(log.Absorbed >= 1, "no rival absorbed another in the battle");
+            // The dropping floor takes most of them now; a rival caught by a strike falls before it is absorbed.
+            Assert.True(log.Absorbed + log.Out.Count >= 1, "no rival was absorbed or fell through the floor in the battle");
         }
     }
 
@@ -54,6 +58,14 @@ public sealed class HeadlessPlayTests
     {
         var play = new StagePlay(seed);
         return stage == 0 ? play.LoadBattle() : play.Load(stage);
+    }
+
+    private static bool OverDroppedTile(Vector3 at)
+    {
+        var half = Swell.Game.Content.Stages.SpecialStages.BattleTileSize * 0.5f;
+        return MainScene.isBattleMode && GameObject.FindGameObjectsWithTag("Ground").Any(tile =>
+            tile.GetComponent<Ground>() is { } ground && !BattleStage.onGroundList.Contains(ground)
+            && MathF.Abs(at.X - ground.position.X) <= half + 1f && MathF.Abs(at.Z - ground.position.Z) <= half + 1f);
     }
 
     private static PlayLog Run(StagePlay play)
@@ -82,7 +94,8 @@ public sealed class HeadlessPlayTests
                     log.Out.Add(r);
 
                     // A slide, a flight or a fling that ends at the rim leaves it walking for a step or two.
-                    if (doing == "walking" && step - lastNotWalking[r] > Settle)
+                    // In the arena the floor drops away under rivals: falling through a dropped tile is no walk-off.
+                    if (doing == "walking" && step - lastNotWalking[r] > Settle && !OverDroppedTile(position))
                     {
                         log.WalkedOff.Add($"rival {r.identity} at {position}");
                     }

@@ -8,7 +8,8 @@ namespace Swell.Game.Tests.Characters;
 /// of them land on it, so the end watch can see 0.</summary>
 public sealed class SurvivorCountTests
 {
-    // "damage": a hit that kills; "absorb": a much bigger rival on top of it; "fall": carried off the field.
+    // "damage": a hit that kills; "absorb": a much bigger rival on top of it; "fall": carried off the field;
+    // "press": a landing hammer, which crushes it.
     [Theory]
     [InlineData("damage", "damage", true)]
     [InlineData("damage", "damage", false)]
@@ -17,6 +18,9 @@ public sealed class SurvivorCountTests
     [InlineData("absorb", "absorb", false)]
     [InlineData("fall", "damage", false)]
     [InlineData("absorb", "fall", false)]
+    [InlineData("damage", "press", true)]
+    [InlineData("press", "damage", true)]
+    [InlineData("press", "press", true)]
     public void ARivalLeavesTheCountOnceHoweverManyWaysOutLandOnIt(string first, string second, bool sameStep)
     {
         using var scope = Field();
@@ -100,6 +104,9 @@ public sealed class SurvivorCountTests
         {
             case "damage":
                 victim.GetDamaged(10f, null);
+                break;
+            case "press":
+                victim.Pressed();
                 break;
             case "absorb":
                 // Far bigger than ten times the victim: one touch absorbs it.

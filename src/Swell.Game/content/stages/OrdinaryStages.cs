@@ -8,8 +8,8 @@ internal static class OrdinaryStages
 {
     // The field is at ground level; the start deck is a cliff top this high above it, so that a character
     // of any size that drops from the strip lands clear of the strip above it.
-    private const float Low = 0f;
-    private const float Deck = 36f;
+    internal const float Low = 0f;
+    internal const float Deck = 36f;
 
     /// <summary>A first field: one gap with a bridge, a raised block, a patch of ice.</summary>
     public static void Meadow(Scene scene)
@@ -119,7 +119,7 @@ internal static class OrdinaryStages
     }
 
     /// <summary>The start deck, a cliff with the player's marker on top and the drop strip at its far edge.</summary>
-    private static StageKit StartDeck(string name, StageTheme theme, float deckDepth)
+    internal static StageKit StartDeck(string name, StageTheme theme, float deckDepth)
     {
         var kit = new StageKit(name, theme);
         kit.Ground(0f, 0f, 50f, deckDepth, Deck, thickness: Deck + StageKit.Thickness);
@@ -128,7 +128,7 @@ internal static class OrdinaryStages
         return kit;
     }
 
-    private static void Rivals(StageKit kit, params (float X, float Z, float Top)[] at)
+    internal static void Rivals(StageKit kit, params (float X, float Z, float Top)[] at)
     {
         if (at.Length != 7)
         {
@@ -143,7 +143,7 @@ internal static class OrdinaryStages
 
     // Edible snowmen on the field: the player and the rivals grow on them, so sizes part and rivals meet
     // rivals they can absorb.
-    private static void Items(StageKit kit, params (float X, float Z, float Top)[] at)
+    internal static void Items(StageKit kit, params (float X, float Z, float Top)[] at)
     {
         foreach (var (x, z, top) in at)
         {
@@ -151,7 +151,7 @@ internal static class OrdinaryStages
         }
     }
 
-    private static void Trees(StageKit kit, float top, params (float X, float Z)[] at)
+    internal static void Trees(StageKit kit, float top, params (float X, float Z)[] at)
     {
         foreach (var (x, z) in at)
         {
@@ -160,7 +160,7 @@ internal static class OrdinaryStages
         }
     }
 
-    private static void Rocks(StageKit kit, float top, params (float X, float Z)[] at)
+    internal static void Rocks(StageKit kit, float top, params (float X, float Z)[] at)
     {
         foreach (var (x, z) in at)
         {

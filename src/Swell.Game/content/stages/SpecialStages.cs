@@ -84,11 +84,13 @@ internal static class SpecialStages
         // The arena's controller lists the standing tiles the battle rivals spawn on.
         var arena = new GameObject("BattleStage");
         arena.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
-        arena.AddComponent<BattleStage>().navMeshSurface = kit.Surface;
+        var battle = arena.AddComponent<BattleStage>();
+        battle.navMeshSurface = kit.Surface;
+        battle.meteorPrefab = MeteorTemplate.Build();
         kit.Bake();
     }
 
-    private static GameObject GemRoot(StageKit kit)
+    internal static GameObject GemRoot(StageKit kit)
     {
         var root = new GameObject("Gems");
         root.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
@@ -104,7 +106,7 @@ internal static class SpecialStages
         }
     }
 
-    private static void Gem(GameObject root, Vector3 at)
+    internal static void Gem(GameObject root, Vector3 at)
     {
         var gem = new GameObject("Gem") { Tag = "Gem" };
         gem.Transform.SetParent(root.Transform, worldPositionStays: true);
@@ -118,7 +120,7 @@ internal static class SpecialStages
         GemPickup.Attach(gem);
     }
 
-    private static void Manager(StageKit kit, GameObject gems)
+    internal static void Manager(StageKit kit, GameObject gems)
     {
         var go = new GameObject("BonusStageManager") { Tag = "BonusStageManager" };
         go.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);

@@ -1,0 +1,158 @@
+using System.Collections;
+using Swell.Engine;
+using Swell.Game.Characters;
+using Swell.Game.Flow;
+
+namespace Swell.Game.Stage.Devices;
+
+/// <summary>A floor button: a character on it starts the linked <see cref="obstacle"/> and the cap sinks while
+/// anyone stands on it. While the player is near (<see cref="collisionDetectors"/>), every 2 s it sends the
+/// biggest rival within 30 units toward itself, until its cap is first pressed.</summary>
+public sealed class Trigger : MonoBehaviour
+{
+    public const string EnemyTag = "Enemy";
+    private const float LureRadius = 30f;
+    private const float LurePeriod = 2f;
+    private const float ReleaseDelay = 0.5f;
+
+    // Set by the stage builder, like an editor would.
+    public Obstacle? obstacle;
+    public Transform? button;
+    public float pressedButtonHeight = -1f;
+    public CollisionDetector[] collisionDetectors = [];
+
+    public CollisionDetector? detector;
+    public Vector3 buttonUpPosition;
+    public Vector3 buttonDownPosition;
+
+    /// <summary>The character of the last press.</summary>
+    public PlayerParents? player;
+
+    private readonly Collider?[] nearby = new Collider?[64];
+    private Coroutine? lureRoutine;
+    private Coroutine? releaseRoutine;
+    private float releaseAt;
+
+    protected override void Awake()
+    {
+        detector = GetComponentInChildren<CollisionDetector>();
+        if (detector is null)
+        {
+            Debug.LogError($"Trigger {Name}: no detector among its children; nobody can press it.");
+        }
+        else
+        {
+            detector.OnDetectCollision.AddListener(OnPressed);
+        }
+
+        if (button is not null)
+        {
+            buttonUpPosition = button.LocalPosition;
+            buttonDownPosition = buttonUpPosition + (Vector3.UnitY * pressedButtonHeight);
+        }
+    }
+
+    protected override void Start() => lureRoutine = StartCoroutine(LureRivalRoutine());
+
+    public void OnPressed(GameObject hit)
+    {
+        player = hit.GetComponentInParent<PlayerParents>();
+        if (player is null)
+        {
+            return;
+        }
+
+        // A linked attack unit is set off here too, once the units exist.
+        if (obstacle is not null)
+        {
+            var pressedByPlayer = player as LocalPlayer;
+            obstacle.attackPlayer = pressedByPlayer;
+            pressedByPlayer?.PushTriggerButton();
+            obstacle.StartMove(player);
+        }
+
+        if (button is not null)
+        {
+            // The first press of a capped button ends its luring for good.
+            RoutineUtil.StopInHandle(this, ref lureRoutine);
+            button.LocalPosition = buttonDownPosition;
+            releaseAt = Time.Now + ReleaseDelay;
+            if (releaseRoutine is not { IsRunning: true })
+            {
+                releaseRoutine = StartCoroutine(ReleaseButton());
+            }
+        }
+    }
+
+    /// <summary>Puts the cap up half a second after the last press, once nothing is on the button; each
+    /// press moves the release on, and one routine serves them all.</summary>
+    public IEnumerator ReleaseButton()
+    {
+        while (true)
+        {
+            while (Time.Now < releaseAt)
+            {
+                yield return null;
+            }
+
+            if (detector is null || !detector.detected)
+            {
+                break;
+            }
+
+            releaseAt += ReleaseDelay;
+        }
+
+        button!.LocalPosition = buttonUpPosition;
+    }
+
+    public IEnumerator LureRivalRoutine()
+    {
+        while (true)
+        {
+            if (MainScene.isGameStart && PlayerNear())
+            {
+                LureBiggestRival();
+            }
+
+            yield return YieldCache.GetWait(LurePeriod);
+        }
+    }
+
+    private bool PlayerNear()
+    {
+        foreach (var d in collisionDetectors)
+        {
+            if (d is not null && d.detectPlayer)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void LureBiggestRival()
+    {
+        var count = Physics.OverlapSphereNonAlloc(Transform.Position, LureRadius, nearby!);
+        Enemy? chosen = null;
+        for (var i = 0; i < count; i++)
+        {
+            var go = nearby[i]!.GameObject;
+            nearby[i] = null;
+
+            // Only live rivals: a dead one sent to the button would be blind when it is spawned again.
+            if (go.CompareTag(EnemyTag) && go.TryGetComponent<Enemy>(out var rival) && !rival.isDead && !rival.removeName
+                && (chosen is null || rival.scale >= chosen.scale))
+            {
+                chosen = rival;
+            }
+        }
+
+        if (chosen is not null)
+        {
+            chosen.SetChaseTrigger(true, Transform);
+            chosen.pushTrigger = true;
+        }
+    }
+}
