@@ -1,5 +1,6 @@
 using Swell.Engine;
 using Swell.Game.Flow;
+using Swell.Game.Stage.Hazards;
 
 namespace Swell.Game.Characters;
 
@@ -226,6 +227,6 @@ public sealed partial class Enemy
     // stage objects. It sets onMovingGround while the platform holds the rival.
     partial void StandOnMovingGround(Collider ground);
 
-    // In do-not-fall stages a tile a rival stands on starts to drop; the falling floor brings that.
-    partial void StepOnFallingGround(Collider ground);
+    // In do-not-fall stages a tile a rival stands on starts to drop.
+    private void StepOnFallingGround(Collider ground) => FallingGround.StepOn(ground, navSurface);
 }

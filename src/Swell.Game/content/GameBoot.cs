@@ -20,6 +20,8 @@ public static class GameBoot
         Game.Characters.LocalPlayer.ResetStatics();
         Game.Characters.AI.ResetStatics();
         Game.Stage.BattleStage.ResetStatics();
+        Game.Stage.Hazards.ObjectManager.ResetStatics();
+        Game.Stage.Hazards.FallingStage.ResetStatics();
         Game.UI.MainUI.ResetStatics();
         Services.AdManager.ResetStatics();
         Stages.GameLayers.Register();

@@ -18,6 +18,10 @@ public static class GameContent
         new SceneDefinition("Stage_06", OrdinaryStages.Islands),
         new SceneDefinition("Stage_07", OrdinaryStages.Canyon),
         new SceneDefinition("Stage_08", SpecialStages.GemGarden),
+        new SceneDefinition("Stage_09", HazardStages.Quarry),
+        new SceneDefinition("Stage_10", HazardStages.FrostCave),
+        new SceneDefinition("Stage_11", HazardStages.Crumble),
+        new SceneDefinition("Stage_12", HazardStages.Forge),
         new SceneDefinition("Battle", SpecialStages.BattleArena),
     ];
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Swell.Engine;
 using Swell.Game.Services;
+using Swell.Game.Stage.Hazards;
 
 namespace Swell.Game.Flow;
 
@@ -137,7 +138,7 @@ public sealed partial class MainScene
         if (stage is not null)
         {
             DetectMovingStage(stage, ref moving);
-            DetectDoNotFallStage(stage, ref doNotFall);
+            doNotFall = stage.GetComponent<DoNotFallStage>() is not null;
         }
 
         // Without a stage root the flags are cleared, never left from the previous map.
@@ -164,8 +165,6 @@ public sealed partial class MainScene
     partial void DestroyCrown();
 
     partial void DetectMovingStage(GameObject stage, ref bool moving);
-
-    partial void DetectDoNotFallStage(GameObject stage, ref bool doNotFall);
 
     static partial void CheckBonusStageManager(GameObject obj, ref bool found);
 

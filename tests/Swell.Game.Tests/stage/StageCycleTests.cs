@@ -6,18 +6,19 @@ namespace Swell.Game.Tests.Stage;
 /// <summary>Map loads and stage resets over the real build list, on the headless host.</summary>
 public sealed class StageCycleTests
 {
-    private const int Battle = 9;
+    private const int Battle = 13;
 
     public static TheoryData<int, bool> Stages => new()
     {
         { 1, false }, { 2, false }, { 3, false }, { 4, true }, { 5, false }, { 6, false }, { 7, false }, { 8, true },
+        { 9, false }, { 10, false }, { 11, false }, { 12, true },
     };
 
     [Fact]
-    public void TheBuildListIsTheHubEightStagesInGroupsOfFourAndTheBattleMapLast()
+    public void TheBuildListIsTheHubTwelveStagesInGroupsOfFourAndTheBattleMapLast()
     {
         using var game = new GameFixture().Boot();
-        Assert.Equal(10, SceneManager.SceneCountInBuildSettings);
+        Assert.Equal(14, SceneManager.SceneCountInBuildSettings);
         Assert.EndsWith("Battle", SceneManager.GetScenePathByBuildIndex(Battle), StringComparison.Ordinal);
     }
 
@@ -52,9 +53,9 @@ public sealed class StageCycleTests
     }
 
     [Theory]
-    [InlineData(8, 8)]
-    [InlineData(9, 1)]
-    [InlineData(12, 1)]
+    [InlineData(12, 12)]
+    [InlineData(13, 1)]
+    [InlineData(16, 1)]
     [InlineData(0, 1)]
     public void TheStageNumberWrapsPastTheLastStageSoTheBattleMapNeverLoadsAsAStage(int asked, int loaded)
     {

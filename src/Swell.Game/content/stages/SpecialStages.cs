@@ -88,7 +88,7 @@ internal static class SpecialStages
         kit.Bake();
     }
 
-    private static GameObject GemRoot(StageKit kit)
+    internal static GameObject GemRoot(StageKit kit)
     {
         var root = new GameObject("Gems");
         root.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
@@ -104,7 +104,7 @@ internal static class SpecialStages
         }
     }
 
-    private static void Gem(GameObject root, Vector3 at)
+    internal static void Gem(GameObject root, Vector3 at)
     {
         var gem = new GameObject("Gem") { Tag = "Gem" };
         gem.Transform.SetParent(root.Transform, worldPositionStays: true);
@@ -118,7 +118,7 @@ internal static class SpecialStages
         GemPickup.Attach(gem);
     }
 
-    private static void Manager(StageKit kit, GameObject gems)
+    internal static void Manager(StageKit kit, GameObject gems)
     {
         var go = new GameObject("BonusStageManager") { Tag = "BonusStageManager" };
         go.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
