@@ -1,6 +1,7 @@
 using System.Collections;
 using Swell.Engine;
 using Swell.Game.Content.Stages;
+using Swell.Game.Flow;
 
 namespace Swell.Game.Stage.Hazards;
 
@@ -27,11 +28,12 @@ public sealed class FallingGround : MonoBehaviour
     private MeshRenderer? meshRenderer;
 
     /// <summary>A character stands on <paramref name="ground"/> in a do-not-fall stage: a tile goes away under
-    /// it, and <paramref name="surface"/> is rebuilt once it has gone. Ground that is no tile is left alone.</summary>
+    /// it, and <paramref name="surface"/> is rebuilt once it has gone. Ground that is no tile is left alone, and
+    /// so is every tile until the run starts: rivals stand on their tiles while the player is still in the menu.</summary>
     public static void StepOn(Collider ground, NavMeshSurface? surface)
     {
         ArgumentNullException.ThrowIfNull(ground);
-        if (ground.GetComponent<FallingGround>() is not { isOff: false } tile)
+        if (!MainScene.isGameStart || ground.GetComponent<FallingGround>() is not { isOff: false } tile)
         {
             return;
         }

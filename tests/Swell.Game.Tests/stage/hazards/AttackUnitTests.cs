@@ -131,9 +131,12 @@ public sealed class AttackUnitTests
         scope.StartRun();
         scope.Seconds(2.9f);
         Assert.False(unit.Attacking);
+        Assert.Equal(0, unit.effects[0]!.ParticleCount);
         scope.Seconds(0.2f);
         Assert.True(unit.Attacking);
-        scope.Seconds(3.6f);
+        scope.Seconds(0.2f);
+        Assert.True(unit.effects[0]!.ParticleCount > 0, "no flames while it burns");
+        scope.Seconds(3.4f);
         Assert.True(unit.Attacking);
 
         // The off phase clears the flag at once, though the last sweep runs on.

@@ -121,6 +121,8 @@ public sealed class FallingStageTests
         var surface = player.navSurface;
         Assert.NotNull(surface);
         var before = surface.WalkableCellCount;
+        play.Host.StepSeconds(4f);
+        Assert.All(FindTiles(), t => Assert.False(t.isOff, $"{t.Name} went before the run started"));
 
         MainScene.isGameStart = true;
         player.Transform.Position = tile.Transform.Position + new Vector3(0f, (StageKit.Thickness * 0.5f) + (player.scale * 0.5f), 0f);
@@ -131,4 +133,7 @@ public sealed class FallingStageTests
         Assert.False(tile.GameObject.ActiveSelf);
         Assert.True(surface.WalkableCellCount < before, "the navigation was not rebuilt without the tile");
     }
+
+    private static IEnumerable<FallingGround> FindTiles() =>
+        GameObject.FindGameObjectsWithTag("Ground").Select(g => g.GetComponent<FallingGround>()).OfType<FallingGround>();
 }
