@@ -15,9 +15,11 @@ internal static class HazardStages
     {
         _ = scene;
         var kit = StartDeck("Stage Quarry", StageTheme.Desert);
-        kit.Ground(0f, 100f, 110f, 140f, Low);
+        kit.Ground(0f, 62f, 110f, 64f, Low);
+        kit.Ground(0f, 100f, 14f, 12f, Low);
+        kit.Ground(0f, 138f, 110f, 64f, Low);
         Pool(kit);
-        DeviceModels.BullDozer(kit, Low, 12f, (-30f, 65f), (30f, 65f), (30f, 95f), (-30f, 95f));
+        DeviceModels.BullDozer(kit, Low, 12f, (-30f, 50f), (30f, 50f), (30f, 80f), (-30f, 80f));
         DeviceModels.BullDozer(kit, Low, 10f, (35f, 140f), (-35f, 140f), (-35f, 160f), (35f, 160f));
         DeviceModels.PortalPair(kit, new Vector3(-42f, Low, 45f), 90f, new Vector3(40f, Low, 150f), 200f);
         DeviceModels.SpeedItem(kit, 20f, 45f, Low);
@@ -29,12 +31,14 @@ internal static class HazardStages
         DeviceModels.FireGrill(kit, 0f, 125f, Low, 12f, 0.6f, offTime: 3f, onTime: 2f);
         DeviceModels.FireGrill(kit, -38f, 80f, Low, 8f, 0.6f);
         MonsterModel.Place(kit, Low, 1.5f, (-20f, 150f), (20f, 165f), (-20f, 165f));
+        Items(kit, (-10f, 40f), (45f, 40f), (-45f, 88f), (10f, 115f), (-15f, 125f), (45f, 80f), (0f, 150f), (-45f, 160f));
         Rivals(kit, (-15f, 10f, Deck), (15f, -10f, Deck), (-25f, 45f, Low), (30f, 55f, Low), (0f, 80f, Low), (-30f, 125f, Low), (25f, 130f, Low));
         kit.Bake();
     }
 
-    /// <summary>A do-not-fall stage: two solid banks with icicles and monsters, joined by a field of tiles
-    /// that drop wherever a character has rolled.</summary>
+    /// <summary>A do-not-fall stage: two solid banks with icicles and monsters, joined by a solid middle lane
+    /// with fields of tiles on either side that drop wherever a character has rolled, so the way across never
+    /// depends on the tiles.</summary>
     public static void FrostCave(Scene scene)
     {
         _ = scene;
@@ -42,7 +46,16 @@ internal static class HazardStages
         kit.Root.AddComponent<DoNotFallStage>();
         TileFloor.SkipSinkingTiles(kit);
         kit.Ground(0f, 50f, 96f, 36f, Low);
-        TileFloor.Grid(kit, 6, 3, 16f, 68f, Low);
+        kit.Ground(0f, 92f, 64f, 48f, Low, raised: true);
+        var n = 0;
+        foreach (var x in new[] { -40f, 40f })
+        {
+            for (var row = 0; row < 3; row++)
+            {
+                TileFloor.Tile(kit, $"Tile {n++:00}", x, 76f + (row * 16f), 16f, Low, ((row + n) & 1) == 0);
+            }
+        }
+
         kit.Ground(0f, 136f, 96f, 40f, Low);
         Pool(kit);
         var delay = 2f;
@@ -56,7 +69,8 @@ internal static class HazardStages
         var wanderer = MonsterModel.Place(kit, Low, 1.5f, (-30f, 125f), (30f, 125f), (30f, 148f), (-30f, 148f));
         wanderer.randomMove = true;
         DeviceModels.FireGrill(kit, 0f, 136f, Low, 10f, 0.6f, offTime: 3f, onTime: 2f);
-        Rivals(kit, (-15f, 8f, Deck), (15f, -8f, Deck), (-25f, 50f, Low), (25f, 52f, Low), (-20f, 92f, Low), (20f, 100f, Low), (0f, 140f, Low));
+        Items(kit, (-15f, 40f), (20f, 60f), (0f, 80f), (5f, 105f), (-10f, 125f), (25f, 150f), (-40f, 135f), (40f, 40f));
+        Rivals(kit, (-15f, 8f, Deck), (15f, -8f, Deck), (-25f, 50f, Low), (25f, 52f, Low), (-40f, 95f, Low), (40f, 92f, Low), (0f, 140f, Low));
         kit.Bake();
     }
 
@@ -132,6 +146,15 @@ internal static class HazardStages
         }
 
         return list;
+    }
+
+    // Edible snowmen, as on the other stages: the player and the rivals grow on them.
+    private static void Items(StageKit kit, params (float X, float Z)[] at)
+    {
+        foreach (var (x, z) in at)
+        {
+            BonusFigure.Place(kit, x, z, Low);
+        }
     }
 
     private static void Pool(StageKit kit) => DeviceModels.Under(kit, "ObjectManager", Vector3.Zero).AddComponent<ObjectManager>();
