@@ -89,6 +89,11 @@ internal static class DeviceModels
     public static BullDozer BullDozer(StageKit kit, float top, float speed, params (float X, float Z)[] loop)
     {
         var go = Under(kit, "Bulldozer", new Vector3(loop[0].X, top, loop[0].Z));
+
+        // A kinematic body: the physics step knows it moves, and shoves what it drives into.
+        var drive = go.AddComponent<Rigidbody>();
+        drive.IsKinematic = true;
+        drive.UseGravity = false;
         var body = Part(go, "Body", PrimitiveMesh.Cube, new Vector3(0f, 2.2f, 0f), new Vector3(7f, 3.2f, 9f), Dozer);
         body.AddComponent<BoxCollider>();
         Part(go, "Cab", PrimitiveMesh.Cube, new Vector3(0f, 5f, -1.5f), new Vector3(5f, 2.6f, 4f), Color.FromBytes(90, 160, 220));

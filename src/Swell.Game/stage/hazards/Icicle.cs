@@ -54,49 +54,53 @@ public sealed class Icicle : MonoBehaviour
         StartCoroutine(FallRoutine());
     }
 
+    /// <summary>Cycle after cycle: hang, wait for the run and the delay, fall, land, rest. Each cycle starts
+    /// over as a fresh enable would, in the same routine, so a stage of icicles makes no garbage.</summary>
     public IEnumerator FallRoutine()
     {
-        SetShadowAlpha(0f);
-        var p = Transform.Position;
-        Transform.Position = p with { Y = startHeight };
-        lastPosition = Transform.Position;
-        while (!MainScene.isGameStart)
-        {
-            yield return WaitForFixedUpdate.Instance;
-        }
-
-        yield return YieldCache.GetWait(fallDelayTime);
         while (true)
         {
-            yield return null;
-            if (MainScene.winGame)
-            {
-                continue;
-            }
-
-            var dt = Time.DeltaTime;
+            SetShadowAlpha(0f);
+            var p = Transform.Position;
+            Transform.Position = p with { Y = startHeight };
             lastPosition = Transform.Position;
-            velocity += -Vector3.UnitY * (gravityScale * dt);
-            Transform.Position += velocity * dt;
-            PlaceShadow();
-            if (groundTransform is null)
+            while (!MainScene.isGameStart)
             {
-                continue;
+                yield return WaitForFixedUpdate.Instance;
             }
 
-            var height = Transform.Position.Y;
-            SetShadowAlpha(shadowMaxAlpha * (1f - Math.Clamp((height - groundHeight) / FadeHeight, 0f, 1f)));
-            if (height < groundHeight - 1f)
+            yield return YieldCache.GetWait(fallDelayTime);
+            while (true)
             {
-                Land();
-                break;
+                yield return null;
+                if (MainScene.winGame)
+                {
+                    continue;
+                }
+
+                var dt = Time.DeltaTime;
+                lastPosition = Transform.Position;
+                velocity += -Vector3.UnitY * (gravityScale * dt);
+                Transform.Position += velocity * dt;
+                PlaceShadow();
+                if (groundTransform is null)
+                {
+                    continue;
+                }
+
+                var height = Transform.Position.Y;
+                SetShadowAlpha(shadowMaxAlpha * (1f - Math.Clamp((height - groundHeight) / FadeHeight, 0f, 1f)));
+                if (height < groundHeight - 1f)
+                {
+                    Land();
+                    break;
+                }
             }
+
+            yield return YieldCache.GetWait(remainTime);
+            groundTransform = null;
+            velocity = Vector3.Zero;
         }
-
-        yield return YieldCache.GetWait(remainTime);
-        groundTransform = null;
-        velocity = Vector3.Zero;
-        StartCoroutine(FallRoutine());
     }
 
     /// <summary>Looks for the ground below. The ray starts where the icicle was a frame ago and reaches as far
