@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Content;
+using Swell.Game.Content.Stages;
 using Swell.Game.Flow;
 
 namespace Swell.Bench;
@@ -21,7 +22,7 @@ public class RivalStepBenchmark
     private HeadlessHost host = null!;
     private MainScene hub = null!;
 
-    private const int MachineStage = 11;
+    private static readonly int MachineStage = GameContent.BuildIndexOf(DeviceStages.Machine);
 
     [Params("Stage", "Machine", "Battle")]
     public string Map { get; set; } = "Stage";

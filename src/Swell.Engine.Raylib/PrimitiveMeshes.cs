@@ -28,6 +28,7 @@ internal sealed class PrimitiveMeshes : IDisposable
                 PrimitiveMesh.Capsule => (CapsuleMeshBuilder.Build(), Matrix4x4.Identity),
                 PrimitiveMesh.Plane => (Rl.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity),
                 PrimitiveMesh.Quad => (Rl.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.CreateRotationX(-MathF.PI / 2f)),
+                PrimitiveMesh.Wedge => (WedgeMesh(), Matrix4x4.Identity),
                 _ => throw new InvalidOperationException($"no mesh for {kind}"),
             };
             LayTexCoords(kind, mesh);
@@ -37,6 +38,24 @@ internal sealed class PrimitiveMeshes : IDisposable
     }
 
     public Mesh this[PrimitiveMesh kind] => meshes[(int)kind];
+
+    // One triangle, wound both ways so it shows from above and below.
+    private static unsafe Mesh WedgeMesh()
+    {
+        var mesh = new Mesh(3, 2);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        Vector3[] corners = [new(0f, 0f, -0.5f), new(-0.5f, 0f, 0.5f), new(0.5f, 0f, 0.5f)];
+        corners.CopyTo(mesh.VerticesAs<Vector3>());
+        mesh.NormalsAs<Vector3>().Fill(Vector3.UnitY);
+        mesh.TexCoordsAs<Vector2>().Clear();
+        ushort[] triangles = [0, 1, 2, 0, 2, 1];
+        triangles.CopyTo(mesh.IndicesAs<ushort>());
+        Rl.UploadMesh(ref mesh, false);
+        return mesh;
+    }
 
     /// <summary>Mesh space to the shape's local space (row-vector convention).</summary>
     public Matrix4x4 FitOf(PrimitiveMesh kind) => fits[(int)kind];

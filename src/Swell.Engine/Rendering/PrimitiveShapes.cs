@@ -11,6 +11,7 @@ public static class PrimitiveShapes
         PrimitiveMesh.Capsule => new Vector3(0.5f, 1f, 0.5f),
         PrimitiveMesh.Plane => new Vector3(0.5f, 0f, 0.5f),
         PrimitiveMesh.Quad => new Vector3(0.5f, 0.5f, 0f),
+        PrimitiveMesh.Wedge => new Vector3(0.5f, 0f, 0.5f),
         _ => throw new ArgumentOutOfRangeException(nameof(mesh), mesh, "not a built-in shape"),
     };
 }

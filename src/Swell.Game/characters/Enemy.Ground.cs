@@ -1,6 +1,7 @@
 using Swell.Engine;
 using Swell.Game.Flow;
 using Swell.Game.Stage;
+using Swell.Game.Stage.Hazards;
 
 namespace Swell.Game.Characters;
 
@@ -238,6 +239,6 @@ public sealed partial class Enemy
         }
     }
 
-    // In do-not-fall stages a tile a rival stands on starts to drop; the falling floor brings that.
-    partial void StepOnFallingGround(Collider ground);
+    // In do-not-fall stages a tile a rival stands on starts to drop.
+    private void StepOnFallingGround(Collider ground) => FallingGround.StepOn(ground, navSurface);
 }

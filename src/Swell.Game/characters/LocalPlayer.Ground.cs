@@ -1,5 +1,6 @@
 using Swell.Engine;
 using Swell.Game.Flow;
+using Swell.Game.Stage.Hazards;
 
 namespace Swell.Game.Characters;
 
@@ -130,6 +131,6 @@ public sealed partial class LocalPlayer
     }
 
     // In do-not-fall stages a ground tile the player stands on starts to drop and has the navigation
-    // surface rebuilt; the falling floor brings that. A tile without it is skipped.
-    partial void StepOnFallingGround(Collider ground);
+    // surface rebuilt. Ground that is no tile is skipped.
+    private void StepOnFallingGround(Collider ground) => FallingGround.StepOn(ground, navSurface);
 }

@@ -145,8 +145,11 @@ public abstract partial class PlayerParents
         }
     }
 
+    /// <summary>Creates the speed boost's routine, not started.</summary>
+    public IEnumerator EatSpeedItemCorou(float ratio, float time) => SpeedItemRoutine(ratio, time);
+
     /// <summary>A boost that decays toward 1 with time constant <paramref name="time"/>.</summary>
-    public IEnumerator EatSpeedItemCorou(float ratio, float time)
+    public IEnumerator SpeedItemRoutine(float ratio, float time)
     {
         speedUpRatio = ratio <= 1f ? 1.1f : ratio;
         if (!(time > 0f))

@@ -22,6 +22,26 @@ public static class GameContent
         new SceneDefinition("Stage_10", DeviceStages.Gale),
         new SceneDefinition("Stage_11", DeviceStages.Machine),
         new SceneDefinition("Stage_12", DeviceStages.GemLeap),
+        new SceneDefinition("Stage_13", HazardStages.Quarry),
+        new SceneDefinition("Stage_14", HazardStages.FrostCave),
+        new SceneDefinition("Stage_15", HazardStages.Crumble),
+        new SceneDefinition("Stage_16", HazardStages.Forge),
         new SceneDefinition("Battle", SpecialStages.BattleArena),
     ];
+
+    /// <summary>The build index of the stage that <paramref name="build"/> makes, for tools and tests that
+    /// visit a stage by what it is rather than where it sits in the list.</summary>
+    public static int BuildIndexOf(Action<Scene> build)
+    {
+        var list = BuildList();
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Build == build)
+            {
+                return i;
+            }
+        }
+
+        throw new ArgumentException($"{build.Method.Name} is not in the build list", nameof(build));
+    }
 }

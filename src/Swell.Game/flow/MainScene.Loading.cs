@@ -3,6 +3,7 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Services;
 using Swell.Game.Stage;
+using Swell.Game.Stage.Hazards;
 
 namespace Swell.Game.Flow;
 
@@ -139,7 +140,7 @@ public sealed partial class MainScene
         if (stage is not null)
         {
             moving = stage.HasComponent<MovingStage>();
-            DetectDoNotFallStage(stage, ref doNotFall);
+            doNotFall = stage.GetComponent<DoNotFallStage>() is not null;
         }
 
         // Without a stage root the flags are cleared, never left from the previous map.
@@ -163,7 +164,6 @@ public sealed partial class MainScene
     // Places that the stage, character and interface code fills in as it arrives.
     partial void DestroyCrown();
 
-    partial void DetectDoNotFallStage(GameObject stage, ref bool doNotFall);
 
     partial void HideHouseAd();
 

@@ -23,6 +23,8 @@ public static class StaticState
         LocalPlayer.ResetStatics,
         AI.ResetStatics,
         BattleStage.ResetStatics,
+        Stage.Hazards.ObjectManager.ResetStatics,
+        Stage.Hazards.FallingStage.ResetStatics,
         Seam.ResetStatics,
         MainUI.ResetStatics,
         StageSelectScreen.ResetStatics,

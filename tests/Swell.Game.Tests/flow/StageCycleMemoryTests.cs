@@ -12,31 +12,41 @@ namespace Swell.Game.Tests.Flow;
 /// caches of each are filled), neither the managed heap nor the scene objects grow.</summary>
 public sealed class StageCycleMemoryTests(ITestOutputHelper output)
 {
-    // Wins, losses and bonus stages take 60 cycles to come round to the first stage again.
+    // Long enough for every stage to come up at least once in each lap.
     private const int Lap = 60;
 
     [Fact]
     public void AfterALapOfTheBuildListFurtherLapsLeaveTheHeapAndTheSceneObjectsFlat()
     {
         using var game = new ResultGame(seed: 3);
-        var heap = new long[3];
+        // Compared stage by stage, so that laps that visit the stages in another mix still compare.
+        var heap = new Dictionary<(int Lap, int Stage), long>();
         var objects = new Dictionary<(int Lap, int Stage), int>();
         for (var cycle = 0; cycle < 3 * Lap; cycle++)
         {
             PlayCycle(game, lose: cycle % 3 == 2, cycle);
+
+            // The test's own log keeps every line; the game's file log does not.
+            game.Game.Log.Clear();
             var lap = cycle / Lap;
             if (lap > 0)
             {
-                heap[lap] += LiveBytes() / Lap;
-                objects[(lap, MainScene.stageNum)] = Math.Max(objects.GetValueOrDefault((lap, MainScene.stageNum)), game.Host.Runtime.Objects.Count);
+                var key = (lap, MainScene.stageNum);
+                heap[key] = Math.Max(heap.GetValueOrDefault(key), LiveBytes());
+                objects[key] = Math.Max(objects.GetValueOrDefault(key), game.Host.Runtime.Objects.Count);
             }
         }
 
-        output.WriteLine($"mean live heap: lap 2 {heap[1] / 1024} KB, lap 3 {heap[2] / 1024} KB");
-        Assert.True(heap[2] - heap[1] < 512 * 1024, $"the heap grew by {(heap[2] - heap[1]) / 1024} KB in one lap");
-        foreach (var ((lap, stage), count) in objects.Where(o => o.Key.Lap == 2))
+        var stages = heap.Keys.Where(k => k.Lap == 2 && heap.ContainsKey((1, k.Stage))).Select(k => k.Stage).ToList();
+        Assert.True(stages.Count >= 8, $"only {stages.Count} stages came up in both laps");
+        // A leak raises every stage by a lap's worth of cycles; a cache that fills once mid-lap (a skin's first
+        // preview, say) raises only the stages measured before it. So the least growth is the leak.
+        var growth = stages.Select(s => heap[(2, s)] - heap[(1, s)]).Order().ToList();
+        output.WriteLine($"live heap growth over a lap, {stages.Count} stages: from {growth[0] / 1024} to {growth[^1] / 1024} KB");
+        Assert.True(growth[0] < 512 * 1024, $"every stage's heap grew by at least {growth[0] / 1024} KB in one lap");
+        foreach (var stage in stages)
         {
-            Assert.True(count <= objects.GetValueOrDefault((1, stage), int.MaxValue), $"stage {stage} holds {count} scene objects, {objects.GetValueOrDefault((1, stage))} a lap before");
+            Assert.True(objects[(2, stage)] <= objects[(1, stage)], $"stage {stage} holds {objects[(2, stage)]} scene objects, {objects[(1, stage)]} a lap before");
         }
     }
 

@@ -6,19 +6,38 @@ namespace Swell.Game.Tests.Stage;
 /// <summary>Map loads and stage resets over the real build list, on the headless host.</summary>
 public sealed class StageCycleTests
 {
-    private const int Battle = 13;
+    // The hub, the stages in groups of four (the fourth a bonus stage), and the battle map last.
+    private static readonly int SceneCount = Swell.Game.Content.GameContent.BuildList().Count;
 
-    public static TheoryData<int, bool> Stages => new()
+    private static readonly int Battle = SceneCount - 1;
+
+    private static readonly int LastStage = SceneCount - 2;
+
+    public static TheoryData<int, bool> Stages
     {
-        { 1, false }, { 2, false }, { 3, false }, { 4, true }, { 5, false }, { 6, false }, { 7, false }, { 8, true },
-        { 9, false }, { 10, false }, { 11, false }, { 12, true },
+        get
+        {
+            var data = new TheoryData<int, bool>();
+            for (var stage = 1; stage <= LastStage; stage++)
+            {
+                data.Add(stage, stage % 4 == 0);
+            }
+
+            return data;
+        }
+    }
+
+    public static TheoryData<int, int> Wraps => new()
+    {
+        { 8, 8 }, { 12, 12 }, { LastStage, LastStage }, { LastStage + 1, 1 }, { LastStage + 4, 1 }, { 0, 1 },
     };
 
     [Fact]
-    public void TheBuildListIsTheHubTwelveStagesInGroupsOfFourAndTheBattleMapLast()
+    public void TheBuildListIsTheHubStagesInGroupsOfFourAndTheBattleMapLast()
     {
         using var game = new GameFixture().Boot();
-        Assert.Equal(14, SceneManager.SceneCountInBuildSettings);
+        Assert.Equal(SceneCount, SceneManager.SceneCountInBuildSettings);
+        Assert.True(LastStage >= 12 && LastStage % 4 == 0, $"{LastStage} stages do not make whole groups of four");
         Assert.EndsWith("Battle", SceneManager.GetScenePathByBuildIndex(Battle), StringComparison.Ordinal);
     }
 
@@ -53,11 +72,7 @@ public sealed class StageCycleTests
     }
 
     [Theory]
-    [InlineData(8, 8)]
-    [InlineData(12, 12)]
-    [InlineData(13, 1)]
-    [InlineData(16, 1)]
-    [InlineData(0, 1)]
+    [MemberData(nameof(Wraps))]
     public void TheStageNumberWrapsPastTheLastStageSoTheBattleMapNeverLoadsAsAStage(int asked, int loaded)
     {
         using var game = new GameFixture().Boot();

@@ -1,3 +1,5 @@
+using Swell.Game.Content;
+using Swell.Game.Content.Stages;
 using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
@@ -40,7 +42,7 @@ public sealed class RivalDeviceTests
     [InlineData(10f, true)]
     public void ARivalRunsForAButtonUnlessABiggerCharacterPressedItLast(float presserSize, bool chases)
     {
-        using var play = new StagePlay().Load(9);
+        using var play = new StagePlay().Load(GameContent.BuildIndexOf(DeviceStages.Forge));
         var button = GameObject.FindObjectOfType<Trigger>()!;
         var player = play.World.localPlayer!;
         foreach (var r in StagePlay.Rivals.Where(r => r.GameObject.ActiveSelf))

@@ -1,3 +1,4 @@
+using Swell.Game.Content;
 using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Content.Stages;
@@ -65,7 +66,7 @@ public sealed class TriggerTests
     [Fact]
     public void WhileThePlayerIsNearTheButtonLuresTheBiggestLiveRivalWithinThirtyUntilItsCapIsPressed()
     {
-        using var play = new StagePlay().Load(9);
+        using var play = new StagePlay().Load(GameContent.BuildIndexOf(DeviceStages.Forge));
         var trigger = GameObject.FindObjectOfType<Trigger>()!;
         var at = trigger.Transform.Position;
         var rivals = StagePlay.Rivals.Where(r => r.GameObject.ActiveSelf).ToArray();
