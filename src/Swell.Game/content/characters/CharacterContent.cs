@@ -8,6 +8,8 @@ namespace Swell.Game.Content.Characters;
 /// the follow camera on the main camera.</summary>
 public static class CharacterContent
 {
+    public const float FollowHeight = 82f;
+
     /// <summary>Call while scene 0 builds, before its components wake.</summary>
     public static void Furnish(MainScene hub, World world)
     {
@@ -25,6 +27,10 @@ public static class CharacterContent
         }
 
         var follow = camera.AddComponent<MainCamera>();
+
+        // High enough that a 540 x 960 window shows a second of rolling at the starting speed to either side
+        // (the view's half width is a third of the height above the ball), and nearly two along.
+        follow.normalCameraPositionY = FollowHeight;
         hub.mainCamera = follow;
         world.mainCamera = follow;
     }

@@ -11,6 +11,9 @@ internal sealed class StageKit
     private const float TopSkin = 0.4f;
     private const float SkinLift = 0.05f;
 
+    // The band of side colour left round every top: from the follow view's height an edge reads as a dark rim.
+    private const float Rim = 1.2f;
+
     private readonly StageTheme theme;
     private int pieces;
 
@@ -109,12 +112,12 @@ internal sealed class StageKit
         Solid(go);
         Render(go, side);
 
-        // A lighter skin on top makes every edge read as an edge.
+        // A lighter skin on top, short of the edges by the rim, makes every edge read as an edge.
         var skin = new GameObject("Top");
         skin.Transform.SetParent(go.Transform, worldPositionStays: false);
         // It stands a little proud of the box so the two tops never fight for the same depth.
         skin.Transform.LocalPosition = new Vector3(0f, 0.5f + ((SkinLift - (TopSkin * 0.5f)) / size.Y), 0f);
-        skin.Transform.LocalScale = new Vector3(1f - (0.6f / size.X), TopSkin / size.Y, 1f - (0.6f / size.Z));
+        skin.Transform.LocalScale = new Vector3(1f - (2f * Rim / size.X), TopSkin / size.Y, 1f - (2f * Rim / size.Z));
         Render(skin, topColor);
         return go;
     }
