@@ -18,10 +18,10 @@ public sealed class MainCameraTests : IDisposable
     private static Vector3 Follow => new(0f, CharacterContent.FollowHeight, 0f);
 
     [Fact]
-    public void TheStageSetUpPutsTheCameraBehindAndAboveThePlayerLookingDownAt60()
+    public void TheStageSetUpPutsTheCameraBehindAndAboveThePlayerAtTheScenesStartPitch()
     {
         Assert.Equal(PlayerAt + new Vector3(0f, 20f, -13f), Cam.Transform.Position);
-        Assert.Equal(60f, Cam.Transform.EulerAngles.X, 2);
+        Assert.Equal(CharacterContent.StartPitch, Cam.Transform.EulerAngles.X, 2);
         Assert.Equal(60f, Cam.cameraComponent!.FieldOfView);
 
         Cam.Init(new Vector3(10f, 2.25f, 5f));

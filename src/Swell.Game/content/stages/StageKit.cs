@@ -14,6 +14,9 @@ internal sealed class StageKit
     // The band of side colour left round every top: from the follow view's height an edge reads as a dark rim.
     private const float Rim = 1.2f;
 
+    // Ice stands clear of the ground's top skin, so the two never fight for the same depth.
+    private const float IceLift = 0.12f;
+
     private readonly StageTheme theme;
     private int pieces;
 
@@ -65,7 +68,7 @@ internal sealed class StageKit
         const float iceThickness = 0.5f;
         var go = new GameObject("Ice") { Tag = "Ice", Layer = GameLayers.Ice };
         Parent(go);
-        go.Transform.Position = new Vector3(x, groundTop + 0.05f - (iceThickness * 0.5f), z);
+        go.Transform.Position = new Vector3(x, groundTop + IceLift - (iceThickness * 0.5f), z);
         go.Transform.LocalScale = new Vector3(width, iceThickness, depth);
         Solid(go);
         Render(go, theme.Ice);
