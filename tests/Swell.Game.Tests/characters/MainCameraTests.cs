@@ -105,10 +105,11 @@ public sealed class MainCameraTests : IDisposable
     }
 
     /// <summary>At the starting size and speed a 540 x 960 window shows at least a second of rolling to either
-    /// side and more along its length, and a wider window shows more ground, not a bigger ball.</summary>
+    /// side and more along its length; a wider or taller window shows more ground, not a bigger ball.</summary>
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1080, 960)]
+    [InlineData(1080, 1920)]
     public void TheFollowViewShowsASecondOfRoadToEitherSide(int width, int height)
     {
         scope.Host.Runtime.ScreenWidth = width;
