@@ -23,6 +23,9 @@ internal sealed class ScreenPilot
     // A turn through the steering's easing, plus the reaction, takes this much road at full speed.
     private const float TurnRoad = 24f;
     private const float ProbeStep = 2f;
+
+    // Its reaction, plus the quarter second the steering's easing takes to swing the ball round.
+    private const float LeadSeconds = 0.5f;
     private const float ThreatMargin = 10f;
 
     private static readonly Vector2 Finger = new(Width * 0.5f, Height * 0.4f);
@@ -54,25 +57,23 @@ internal sealed class ScreenPilot
     /// before stepping.</summary>
     public void Fly()
     {
+        // The finger goes down first; a finger that has not moved yet asks for the heading the ball idles on.
+        if (!down)
+        {
+            host.Input.Press(Finger);
+            down = true;
+        }
+
         if (frame++ % DecideEvery == 0 && Camera.Main is { } camera)
         {
             pending.Enqueue((frame + ReactionFrames, Decide(camera)));
         }
 
-        if (pending.Count == 0 || pending.Peek().Due > frame)
+        if (pending.Count > 0 && pending.Peek().Due <= frame)
         {
-            return;
+            var heading = pending.Dequeue().Heading;
+            host.Input.MoveTo(Finger + (new Vector2(MathF.Sin(heading), MathF.Cos(heading)) * DragLength));
         }
-
-        var heading = pending.Dequeue().Heading;
-        if (!down)
-        {
-            host.Input.Press(Finger);
-            down = true;
-            return;
-        }
-
-        host.Input.MoveTo(Finger + (new Vector2(MathF.Sin(heading), MathF.Cos(heading)) * DragLength));
     }
 
     public void LetGo()
@@ -133,7 +134,9 @@ internal sealed class ScreenPilot
             wish = chosen ?? current;
         }
 
-        chosen = Safest(camera, at, size, wish);
+        // It plans from where the ball will be when its hand acts and the turn has begun, not from where it is.
+        var lead = Flat(forward) * MathF.Max(player.speed, 0f) * LeadSeconds;
+        chosen = Safest(camera, at + lead, size, wish);
         trace.Enqueue(System.FormattableString.Invariant($"{frame / 50f:0.0}s at {at.X:0},{at.Z:0} size {size:0.0} yaw {current * 57.3f:0} wish {wish * 57.3f:0} -> {chosen * 57.3f:0} for {Aim}"));
         if (trace.Count > 25)
         {
