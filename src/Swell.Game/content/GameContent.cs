@@ -14,9 +14,9 @@ public static class GameContent
         new SceneDefinition("Stage_02", OrdinaryStages.Dunes),
         new SceneDefinition("Stage_03", OrdinaryStages.Glacier),
         new SceneDefinition("Stage_04", SpecialStages.GemRoad),
-        new SceneDefinition("Stage_05", OrdinaryStages.Hills),
+        new SceneDefinition("Stage_05", OrdinaryStages.Canyon),
         new SceneDefinition("Stage_06", OrdinaryStages.Islands),
-        new SceneDefinition("Stage_07", OrdinaryStages.Canyon),
+        new SceneDefinition("Stage_07", OrdinaryStages.Hills),
         new SceneDefinition("Stage_08", SpecialStages.GemGarden),
         new SceneDefinition("Battle", SpecialStages.BattleArena),
     ];

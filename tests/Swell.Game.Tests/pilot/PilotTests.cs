@@ -41,11 +41,15 @@ public sealed class PilotTests(ITestOutputHelper output)
         Assert.True(won >= atLeast, $"{line}, wanted at least {atLeast}:\n{string.Join("\n", notes)}");
     }
 
-    /// <summary>A player who clicks START and does nothing stays on the stage for five seconds.</summary>
+    /// <summary>A player who clicks START and does nothing stays on the stage for five seconds, from whichever
+    /// marker the stage gives it.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
     public void AnIdlePlayerStaysOnTheStageForFiveSeconds(int stage)
     {
         for (var seed = 1; seed <= Seeds; seed++)

@@ -95,7 +95,8 @@ internal sealed class ScreenPilot
         var current = MathF.Atan2(forward.X, forward.Z);
         Look(camera);
 
-        // The bigger ones close by push the wish away; else the nearest smaller one pulls it; else straight on.
+        // The bigger ones close by push the wish away; else the nearest smaller one pulls it; else it keeps to
+        // the way it chose last.
         var flee = Vector3.Zero;
         (Vector3 At, float Distance)? prey = null;
         foreach (var (p, s) in seen)
@@ -129,7 +130,7 @@ internal sealed class ScreenPilot
         }
         else
         {
-            // It holds to the way it chose last, so that it turns from an edge one way and does not dither.
+            // Holding to its last choice, it turns from an edge one way and does not dither.
             Aim = "open ground";
             wish = chosen ?? current;
         }

@@ -2,15 +2,14 @@ using Swell.Engine;
 
 namespace Swell.Game.Content.Stages;
 
-/// <summary>The ordinary stages, each with edible snowmen and exactly seven rival markers. The first group is
-/// flat and broad, for learning to steer at full speed; the later ones start on a deck (a cliff top) with a drop
-/// strip down to a lower field, and add gaps, ice and raised ground.</summary>
+/// <summary>The ordinary stages, each with edible snowmen and exactly seven rival markers. They are broad, for
+/// steering at full speed: from every marker the start leaves a long run east (after the first stages anyone may
+/// start on any marker). Ice that runs out to an edge slides whoever rolls onto it off the stage; gaps, bridges,
+/// ramps and terraces come in as the stages go on.</summary>
 internal static class OrdinaryStages
 {
-    // The field is at ground level; the start deck is a cliff top this high above it, so that a character
-    // of any size that drops from the strip lands clear of the strip above it.
+    // The fields are at ground level; raised pieces and terraces are given above it.
     private const float Low = 0f;
-    private const float Deck = 36f;
 
     /// <summary>The first stage: one broad field with a low block, and ice running out to two of its edges, where
     /// whoever rolls onto it slides off. The player starts at its west end with a long run east, and a rival
@@ -73,70 +72,72 @@ internal static class OrdinaryStages
         kit.Bake();
     }
 
-    /// <summary>A ramp up to a plateau, stepping stones over a gap, ice on the far side.</summary>
+    /// <summary>Two meadows across a gap, crossed up a ramp onto a plateau that drops to the far one, or over
+    /// stepping stones, with ice out to the edges. Every marker has a long run east.</summary>
     public static void Hills(Scene scene)
     {
         _ = scene;
-        var kit = StartDeck("Stage Hills", StageTheme.Meadow, deckDepth: 40f);
-        kit.Ground(0f, 50f, 100f, 60f, Low);
-        kit.Ramp(-25f, 55f, 75f, 20f, Low, Low + 8f);
-        kit.Ground(-25f, 92f, 40f, 34f, Low + 8f, raised: true);
-        kit.Ground(25f, 86f, 10f, 10f, Low);
-        kit.Ground(25f, 100f, 10f, 10f, Low);
-        kit.Ground(20f, 125f, 60f, 30f, Low);
-        kit.Ice(20f, 125f, 24f, 20f, Low);
-        Trees(kit, Low, (-45f, 30f), (45f, 35f), (-40f, 100f));
-        Items(kit, (10f, 35f, Low), (35f, 60f, Low), (-40f, 45f, Low), (5f, 70f, Low), (-30f, 100f, Low + 8f), (-15f, 85f, Low + 8f), (0f, 130f, Low), (42f, 120f, Low));
-        Rivals(kit, (-15f, -10f, Deck), (15f, 10f, Deck), (-30f, 40f, Low), (30f, 50f, Low), (-25f, 95f, Low + 8f), (10f, 125f, Low), (35f, 130f, Low));
+        var kit = new StageKit("Stage Hills", StageTheme.Meadow);
+        Banks(kit, Low);
+        kit.Ramp(40f, 20f, 50f, 50f, Low, Low + 6f);
+        kit.Ground(40f, 70f, 60f, 40f, Low + 6f, raised: true);
+        kit.Ground(-30f, 62f, 14f, 12f, Low);
+        kit.Ground(-30f, 78f, 14f, 12f, Low);
+        kit.Ground(-15f, 130f, 230f, 80f, Low);
+        kit.Ice(20f, 164f, 120f, 12f, Low);
+        kit.Ice(92f, 130f, 16f, 60f, Low);
+        kit.PlayerMarker(-75f, 125f, Low);
+        Trees(kit, Low, (-95f, 45f), (95f, -25f), (-30f, 160f), (60f, 100f));
+        Items(kit, (-30f, 25f, Low), (10f, 5f, Low), (40f, 70f, Low + 6f), (-30f, 62f, Low), (70f, 30f, Low), (-20f, 115f, Low), (30f, 128f, Low), (70f, 105f, Low));
+        Rivals(kit, (-85f, 8f, Low), (-65f, 35f, Low), (-50f, 12f, Low), (-85f, 108f, Low), (-60f, 138f, Low), (-50f, 110f, Low), (-70f, 22f, Low));
         kit.Bake();
     }
 
-    /// <summary>Sweet islands joined by narrow bridges, with an ice rink in the middle.</summary>
+    /// <summary>Sweet islands joined by narrow bridges, with an ice rink on the middle one and ice out to the
+    /// edges. Everyone starts on the first island, each with a long run east.</summary>
     public static void Islands(Scene scene)
     {
         _ = scene;
-        var kit = StartDeck("Stage Islands", StageTheme.Candy, deckDepth: 40f);
-        kit.Ground(0f, 42f, 60f, 44f, Low);
-        kit.Ground(0f, 70f, 10f, 12f, Low);
-        kit.Ground(0f, 96f, 56f, 40f, Low);
-        kit.Ice(0f, 96f, 30f, 24f, Low);
-        kit.Ground(-34f, 96f, 12f, 8f, Low);
-        kit.Ground(-55f, 96f, 30f, 36f, Low + 3f, raised: true);
-        kit.Ground(34f, 96f, 12f, 8f, Low);
-        kit.Ground(55f, 96f, 30f, 36f, Low);
-        kit.Ground(0f, 138f, 50f, 30f, Low);
-        kit.Ground(0f, 119f, 10f, 8f, Low);
-        Items(kit, (-15f, 30f, Low), (18f, 50f, Low), (-20f, 80f, Low), (20f, 112f, Low), (-55f, 88f, Low + 3f), (60f, 105f, Low), (-12f, 140f, Low), (14f, 146f, Low));
-        Rivals(kit, (-16f, 8f, Deck), (16f, -8f, Deck), (-15f, 45f, Low), (15f, 35f, Low), (-55f, 96f, Low + 3f), (55f, 96f, Low), (0f, 140f, Low));
+        var kit = new StageKit("Stage Islands", StageTheme.Candy);
+        Banks(kit, Low);
+        kit.Ground(-40f, 70f, 12f, 40f, Low);
+        kit.Ground(40f, 70f, 12f, 40f, Low);
+        kit.Ground(0f, 115f, 120f, 50f, Low);
+        kit.Ice(0f, 115f, 60f, 30f, Low);
+        kit.Ground(0f, 150f, 12f, 20f, Low);
+        kit.Ground(0f, 185f, 160f, 50f, Low + 3f, raised: true);
+        kit.Ice(70f, 185f, 20f, 50f, Low + 3f);
+        kit.PlayerMarker(-75f, 20f, Low);
+        Items(kit, (-30f, 25f, Low), (10f, 5f, Low), (50f, 35f, Low), (-40f, 70f, Low), (-40f, 115f, Low), (40f, 120f, Low), (-30f, 185f, Low + 3f), (30f, 190f, Low + 3f));
+        Rivals(kit, (-85f, 8f, Low), (-65f, 35f, Low), (-50f, 12f, Low), (-70f, 42f, Low), (-92f, 28f, Low), (-55f, 24f, Low), (-88f, 44f, Low));
         kit.Bake();
     }
 
-    /// <summary>A staircase of hot sand, a sunken court and a wide ice field at the top.</summary>
+    /// <summary>A staircase of hot sand up to a high terrace, with a wide ice field along the top's far edge.
+    /// Every marker has a long run east.</summary>
     public static void Canyon(Scene scene)
     {
         _ = scene;
-        var kit = StartDeck("Stage Canyon", StageTheme.Desert, deckDepth: 40f);
-        kit.Ground(0f, 45f, 80f, 50f, Low);
-        kit.Ground(0f, 80f, 80f, 20f, Low + 3f, raised: true);
-        kit.Ground(0f, 100f, 80f, 20f, Low + 6f);
-        kit.Ground(-30f, 128f, 30f, 36f, Low + 6f);
-        kit.Ground(30f, 128f, 30f, 36f, Low + 6f);
-        kit.Ice(30f, 128f, 26f, 32f, Low + 6f);
-        kit.Ground(0f, 128f, 20f, 12f, Low + 6f);
-        Rocks(kit, Low, (-36f, 30f), (36f, 60f));
-        Items(kit, (-15f, 35f, Low), (20f, 40f, Low), (-25f, 60f, Low), (15f, 80f, Low + 3f), (-20f, 100f, Low + 6f), (25f, 100f, Low + 6f), (-30f, 120f, Low + 6f), (-35f, 138f, Low + 6f));
-        Rivals(kit, (-14f, 10f, Deck), (14f, -6f, Deck), (-25f, 40f, Low), (25f, 50f, Low), (0f, 80f, Low + 3f), (-30f, 130f, Low + 6f), (30f, 120f, Low + 6f));
+        var kit = new StageKit("Stage Canyon", StageTheme.Desert);
+        Banks(kit, Low);
+        kit.Ground(-15f, 65f, 230f, 30f, Low + 3f, raised: true);
+        kit.Ground(-15f, 120f, 230f, 80f, Low + 6f);
+        kit.Ice(40f, 148f, 100f, 24f, Low + 6f);
+        kit.Ground(60f, 110f, 30f, 30f, Low + 9f, raised: true);
+        kit.PlayerMarker(-75f, 120f, Low + 6f);
+        Rocks(kit, Low, (-95f, 45f), (60f, -10f));
+        Items(kit, (-30f, 25f, Low), (10f, 5f, Low), (50f, 35f, Low), (-40f, 65f, Low + 3f), (30f, 65f, Low + 3f), (-20f, 115f, Low + 6f), (60f, 110f, Low + 9f), (20f, 100f, Low + 6f));
+        Rivals(kit, (-85f, 8f, Low), (-65f, 35f, Low), (-50f, 12f, Low), (-85f, 108f, Low + 6f), (-60f, 125f, Low + 6f), (-50f, 100f, Low + 6f), (-70f, 22f, Low));
         kit.Bake();
     }
 
-    /// <summary>The start deck, a cliff with the player's marker on top and the drop strip at its far edge.</summary>
-    private static StageKit StartDeck(string name, StageTheme theme, float deckDepth)
+    // The near bank every later stage starts from: broad, with a long run east from its west end, and ice out to
+    // its south and east edges where whoever slides onto it goes over.
+    private static void Banks(StageKit kit, float top)
     {
-        var kit = new StageKit(name, theme);
-        kit.Ground(0f, 0f, 50f, deckDepth, Deck, thickness: Deck + StageKit.Thickness);
-        kit.Drop(0f, (deckDepth * 0.5f) + 4f, 50f, 8f, Deck);
-        kit.PlayerMarker(0f, 0f, Deck);
-        return kit;
+        kit.Ground(-15f, 10f, 230f, 80f, top);
+        kit.Ice(92f, 10f, 16f, 60f, top);
+        kit.Ice(-20f, -24f, 100f, 12f, top);
     }
 
     private static void Rivals(StageKit kit, params (float X, float Z, float Top)[] at)
