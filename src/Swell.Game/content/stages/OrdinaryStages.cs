@@ -55,15 +55,13 @@ internal static class OrdinaryStages
     {
         _ = scene;
         var kit = new StageKit("Stage Glacier", StageTheme.Snow);
-        kit.Ground(-15f, 10f, 230f, 80f, Low);
+        Banks(kit, Low);
         kit.Ground(-15f, 70f, 230f, 40f, Low);
         kit.Ice(0f, 70f, 96f, 40f, Low);
         kit.Ground(-80f, 70f, 30f, 24f, Low + 2f, raised: true);
         kit.Ground(80f, 70f, 30f, 24f, Low + 2f, raised: true);
         kit.Ground(-15f, 130f, 230f, 80f, Low);
         kit.Ice(20f, 164f, 120f, 12f, Low);
-        kit.Ice(92f, 10f, 16f, 60f, Low);
-        kit.Ice(-20f, -24f, 100f, 12f, Low);
         kit.Ice(-123f, 130f, 14f, 60f, Low);
         kit.PlayerMarker(-75f, 125f, Low);
         Trees(kit, Low, (-95f, 45f), (95f, -25f), (-30f, 160f), (90f, 150f));
@@ -131,7 +129,7 @@ internal static class OrdinaryStages
         kit.Bake();
     }
 
-    // The near bank every later stage starts from: broad, with a long run east from its west end, and ice out to
+    // The near bank the stages from the third on start from: broad, with a long run east from its west end, and ice out to
     // its south and east edges where whoever slides onto it goes over.
     private static void Banks(StageKit kit, float top)
     {
