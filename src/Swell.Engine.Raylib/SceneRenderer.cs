@@ -70,7 +70,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         var registry = RenderRegistry.Of(runtime);
         var view = camera.WorldToCameraMatrix;
-        var projection = camera.GetProjectionMatrix((float)width / height);
+        var projection = camera.GetProjectionMatrix((float)width / height, height);
         SetLight(LightFor(registry, camera));
 
         Rlgl.DrawRenderBatchActive();

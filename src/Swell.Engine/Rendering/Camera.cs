@@ -29,7 +29,27 @@ public sealed class Camera : RenderedBehaviour
 
     public bool SeesLayer(int layer) => (uint)layer < 32 && (CullingMask & (1 << layer)) != 0;
 
-    public Matrix4x4 GetProjectionMatrix(float aspect) => CameraProjection.Perspective(FieldOfView, aspect, NearClip, FarClip);
+    /// <summary>The window height in pixels at which <see cref="FieldOfView"/> holds. A taller window widens the
+    /// view so that the world keeps its size in pixels and the window shows more of it; a shorter one keeps the
+    /// field of view. 0: the field of view holds at every height.</summary>
+    public float ReferenceHeight { get; set; }
+
+    /// <summary>The vertical field of view drawn in a window <paramref name="height"/> pixels tall.</summary>
+    public float FieldOfViewAt(float height)
+    {
+        if (!(ReferenceHeight > 0f) || !(height > ReferenceHeight) || !float.IsFinite(height))
+        {
+            return FieldOfView;
+        }
+
+        var half = MathF.Tan(FieldOfView * 0.5f * MathUtil.Deg2Rad) * height / ReferenceHeight;
+        return MathF.Min(2f * MathF.Atan(half) * MathUtil.Rad2Deg, CameraProjection.MaxFieldOfView);
+    }
+
+    public Matrix4x4 GetProjectionMatrix(float aspect) => GetProjectionMatrix(aspect, ReferenceHeight > 0f ? Screen.Height : 0f);
+
+    /// <summary>The projection for a target <paramref name="height"/> pixels tall (see <see cref="ReferenceHeight"/>).</summary>
+    public Matrix4x4 GetProjectionMatrix(float aspect, float height) => CameraProjection.Perspective(FieldOfViewAt(height), aspect, NearClip, FarClip);
 
     /// <summary>Window pixels with y up from the bottom-left; z is the distance in front of the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world) =>
@@ -37,7 +57,7 @@ public sealed class Camera : RenderedBehaviour
 
     /// <summary>The ray from the near plane through a window pixel (y up from the bottom-left).</summary>
     public Ray ScreenPointToRay(Vector2 screen) =>
-        CameraProjection.ScreenToRay(screen, Transform.Position, Transform.Rotation, FieldOfView, NearClip, Screen.Width, Screen.Height);
+        CameraProjection.ScreenToRay(screen, Transform.Position, Transform.Rotation, FieldOfViewAt(ReferenceHeight > 0f ? Screen.Height : 0f), NearClip, Screen.Width, Screen.Height);
 
     private protected override void Join(RenderRegistry to) => to.Cameras.Add(this);
 

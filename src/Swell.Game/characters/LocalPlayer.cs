@@ -52,6 +52,9 @@ public sealed partial class LocalPlayer : PlayerParents
     public Coroutine? pushCooldownRoutine;
     public bool pushVibrated;
 
+    // Whether the pointer was held at the last frame this player saw.
+    private bool pointerSeenHeld;
+
     /// <summary>Back to the values at program load (tests).</summary>
     public static void ResetStatics() => eatGemNum = 0;
 
@@ -182,11 +185,15 @@ public sealed partial class LocalPlayer : PlayerParents
     protected override void Update()
     {
         // The touch-down point is taken even while steering is blocked, so no stale point turns the
-        // player once the block ends.
-        if (Input.GetMouseButtonDown(0))
+        // player once the block ends. A press whose frame never ran (the window was out of focus, so the
+        // game was paused) is first seen already held: it counts as going down then.
+        var held = Input.GetMouseButton(0);
+        if (Input.GetMouseButtonDown(0) || (held && !pointerSeenHeld))
         {
             touchStart = Input.MousePosition;
         }
+
+        pointerSeenHeld = held;
 
         if (canClick && !outOfStage)
         {

@@ -15,6 +15,9 @@ internal static class FirstSceneView
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 60f;
+
+        // Sized for the 540 x 960 window: a taller one shows more of the stage, not a bigger ball.
+        cam.ReferenceHeight = 960f;
         cam.NearClip = 0.1f;
         cam.FarClip = 500f;
         cam.BackgroundColor = Sky;

@@ -137,10 +137,14 @@ public sealed partial class MainScreen
         SetShown(growthButton, played);
         SetShown(skinButton, played);
         SetShown(sizeUpButton, played);
-        SetShown(battleButton, played);
+        // Before a battle the strip of the stage group gives way to the battle's own title, and the battle
+        // button goes: the battle map is already loaded, and no stage scene is there for it to leave.
+        var battle = played && MainScene.isBattleMode;
+        SetShown(battleButton, played && !battle);
         SetShown(titleText, !played);
         SetShown(medalGauge, played);
-        SetShown(stagePreview, played);
+        SetShown(stagePreview, played && !battle);
+        SetShown(battleTitle, battle);
         SetShown(settingButton, played);
         SetShown(medalBackGround, played);
         if (played)

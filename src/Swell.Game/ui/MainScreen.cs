@@ -45,6 +45,9 @@ public sealed partial class MainScreen : ScreenParents
     public bool isNew;
     public GameObject? titleText;
     public GameObject? stagePreview;
+
+    /// <summary>Shown in place of the stage strip while the next run is a battle.</summary>
+    public GameObject? battleTitle;
     public bool socialScreenPopUp;
     public bool reviewScreenPopUp;
 

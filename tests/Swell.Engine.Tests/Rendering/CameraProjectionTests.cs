@@ -62,6 +62,29 @@ public sealed class CameraProjectionTests
         Assert.Equal(10f, top.Z, 4);
     }
 
+    /// <summary>With a reference height, a taller window keeps a point's distance from the centre in pixels (it
+    /// shows more around it); a shorter one, or no reference, keeps the field of view.</summary>
+    [Theory]
+    [InlineData(960f, 960, 60f)]
+    [InlineData(960f, 1920, 60f)]
+    [InlineData(960f, 480, 30f)]
+    [InlineData(0f, 1920, 120f)]
+    public void AReferenceHeightKeepsTheWorldsSizeInPixelsInATallerWindow(float reference, int height, float expectedOffset)
+    {
+        var camera = MakeCamera(Vector3.Zero, Vector3.Zero, fov: 60f);
+        camera.ReferenceHeight = reference;
+        EngineRuntime.Current.ScreenHeight = height;
+        var halfHeightAtReference = MathF.Tan(30f * MathUtil.Deg2Rad) * 10f;
+
+        // A point an eighth of the reference view above the centre sits 60 pixels up at 960.
+        var above = camera.WorldToScreenPoint(new Vector3(0f, halfHeightAtReference / 8f, 10f));
+        Assert.Equal(expectedOffset, above.Y - (height / 2f), 1);
+
+        var ray = camera.ScreenPointToRay(new Vector2(Width / 2f, above.Y));
+        var back = camera.WorldToScreenPoint(ray.Origin + (ray.Direction * 10f));
+        Assert.Equal(above.Y, back.Y, 1);
+    }
+
     [Fact]
     public void APointBehindTheCameraHasNegativeDepth()
     {

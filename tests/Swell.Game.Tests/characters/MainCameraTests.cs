@@ -1,5 +1,6 @@
 using Swell.Engine;
 using Swell.Game.Characters;
+using Swell.Game.Content.Characters;
 
 namespace Swell.Game.Tests.Characters;
 
@@ -13,11 +14,14 @@ public sealed class MainCameraTests : IDisposable
 
     private Vector3 PlayerAt => scope.Player.Transform.Position;
 
+    // The scene's follow offset over a small ball.
+    private static Vector3 Follow => new(0f, CharacterContent.FollowHeight, 0f);
+
     [Fact]
-    public void TheStageSetUpPutsTheCameraBehindAndAboveThePlayerLookingDownAt60()
+    public void TheStageSetUpPutsTheCameraBehindAndAboveThePlayerAtTheScenesStartPitch()
     {
         Assert.Equal(PlayerAt + new Vector3(0f, 20f, -13f), Cam.Transform.Position);
-        Assert.Equal(60f, Cam.Transform.EulerAngles.X, 2);
+        Assert.Equal(CharacterContent.StartPitch, Cam.Transform.EulerAngles.X, 2);
         Assert.Equal(60f, Cam.cameraComponent!.FieldOfView);
 
         Cam.Init(new Vector3(10f, 2.25f, 5f));
@@ -46,12 +50,12 @@ public sealed class MainCameraTests : IDisposable
         Assert.False(Cam.arrived, "arrived before a second");
         scope.Steps(2);
         Assert.True(Cam.arrived);
-        Assert.Equal(PlayerAt + new Vector3(0f, 26f, 0f), Cam.Transform.Position);
+        Assert.Equal(PlayerAt + Follow, Cam.Transform.Position);
         Assert.Equal(90f, Cam.Transform.EulerAngles.X, 2);
 
         scope.Player.Transform.Position += new Vector3(7f, 0f, -3f);
         scope.Steps(1);
-        Assert.Equal(PlayerAt + new Vector3(0f, 26f, 0f), Cam.Transform.Position);
+        Assert.Equal(PlayerAt + Follow, Cam.Transform.Position);
     }
 
     [Fact]
@@ -64,7 +68,7 @@ public sealed class MainCameraTests : IDisposable
         Assert.False(Cam.arrived);
         scope.Steps(2);
         Assert.True(Cam.arrived);
-        Assert.Equal(PlayerAt + new Vector3(0f, 26f, 0f), Cam.Transform.Position);
+        Assert.Equal(PlayerAt + Follow, Cam.Transform.Position);
     }
 
     [Theory]
@@ -88,8 +92,8 @@ public sealed class MainCameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(20f, 26f)]
-    [InlineData(80f, 44f)]
+    [InlineData(20f, CharacterContent.FollowHeight)]
+    [InlineData(180f, 94f)]
     public void TheFollowViewStaysAboveTheTopOfABigBall(float size, float height)
     {
         scope.Size(size);
@@ -100,12 +104,43 @@ public sealed class MainCameraTests : IDisposable
         Assert.True(above > size * 0.5f, "the camera is inside the ball");
     }
 
+    /// <summary>At the starting size and speed a 540 x 960 window shows at least a second of rolling to either
+    /// side and more along its length; a wider or taller window shows more ground, not a bigger ball.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 960)]
+    [InlineData(1080, 1920)]
+    public void TheFollowViewShowsASecondOfRoadToEitherSide(int width, int height)
+    {
+        scope.Host.Runtime.ScreenWidth = width;
+        scope.Host.Runtime.ScreenHeight = height;
+        scope.StartRun();
+        scope.Player.ZoomOutCamera();
+        scope.Seconds(1.1f);
+        var player = scope.Player;
+        var secondOfRoad = player.SpeedRule();
+        var ground = PlayerAt.Y - (player.scale * 0.5f);
+
+        float Reach(float x, float y)
+        {
+            var ray = Camera.Main!.ScreenPointToRay(new Vector2(x, y));
+            var hit = ray.Origin + (ray.Direction * ((ground - ray.Origin.Y) / ray.Direction.Y));
+            return VectorUtil.FlatDistance(hit, PlayerAt);
+        }
+
+        Assert.True(Reach(0f, height * 0.5f) >= secondOfRoad && Reach(width, height * 0.5f) >= secondOfRoad,
+            $"the view reaches {Reach(0f, height * 0.5f):0.0} to the side, under a second's roll of {secondOfRoad:0.0}");
+        Assert.True(Reach(width * 0.5f, height) > 1.5f * secondOfRoad, $"the view reaches only {Reach(width * 0.5f, height):0.0} ahead");
+        var ball = Camera.Main!.WorldToScreenPoint(PlayerAt + new Vector3(player.scale * 0.5f, 0f, 0f)).X - Camera.Main.WorldToScreenPoint(PlayerAt).X;
+        Assert.InRange(ball, 15f, 40f);
+    }
+
     [Fact]
     public void TheFollowViewTracksThePlayersTransformNotItsPositionArgument()
     {
         Cam.arrived = true;
         Cam.NormalPosition(new Vector3(500f, 0f, 500f), 4.5f);
-        Assert.Equal(PlayerAt + new Vector3(0f, 26f, 0f), Cam.Transform.Position);
+        Assert.Equal(PlayerAt + Follow, Cam.Transform.Position);
     }
 
     [Theory]

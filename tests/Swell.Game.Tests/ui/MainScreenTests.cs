@@ -127,6 +127,12 @@ public sealed class MainScreenTests
         var loaded = game.Host.Runtime.Scenes.Loaded.Select(s => s.BuildIndex).Order().ToArray();
         Assert.Equal([0, SceneManager.SceneCountInBuildSettings - 1], loaded);
         Assert.DoesNotContain(game.Game.Log.Messages, m => m.Contains("another load is under way", StringComparison.Ordinal));
+
+        // The main screen says the next run is a battle: no stage strip, and no battle button to press again.
+        Assert.True(main.GameObject.ActiveSelf, "the main screen is not up over the battle map");
+        Assert.True(main.battleTitle!.ActiveSelf, "nothing says the next run is a battle");
+        Assert.False(main.stagePreview!.ActiveSelf, "the stage strip shows before a battle");
+        Assert.False(main.battleButton!.GameObject.ActiveSelf, "the battle button shows on the battle map");
     }
 
     [Fact]
@@ -143,5 +149,16 @@ public sealed class MainScreenTests
         Assert.False(main.sizeUpButton!.GameObject.ActiveSelf);
         Assert.True(main.sizeUpUsed);
         Assert.Contains("SizeUp", Swell.Game.Services.Analytics.Sent);
+
+        // The bigger ball still sits clear of the stage strip and the buttons round it.
+        game.Host.StepFrames(2);
+        var camera = Camera.Main!;
+        var radius = player.Transform.LocalScale.Y * 0.5f;
+        var ballTop = camera.WorldToScreenPoint(player.Transform.Position + (camera.Transform.Up * radius)).Y;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        var strip = main.stagePreview!.GetComponent<Swell.Engine.UI.RectTransform>()!;
+        strip.GetWorldCorners(corners);
+        var stripBottom = Swell.Engine.UI.RectTransformUtility.WorldToScreenPoint(strip, corners[0]).Y;
+        Assert.True(ballTop < stripBottom, $"the ball's top at {ballTop:0} px is over the strip's bottom at {stripBottom:0} px");
     }
 }

@@ -8,6 +8,9 @@ namespace Swell.Game.Content.Characters;
 /// the follow camera on the main camera.</summary>
 public static class CharacterContent
 {
+    public const float FollowHeight = 82f;
+    public const float StartPitch = 55f;
+
     /// <summary>Call while scene 0 builds, before its components wake.</summary>
     public static void Furnish(MainScene hub, World world)
     {
@@ -26,6 +29,14 @@ public static class CharacterContent
         }
 
         var follow = camera.AddComponent<MainCamera>();
+
+        // High enough that a 540 x 960 window shows a second of rolling at the starting speed to either side
+        // (the view's half width is a third of the height above the ball), and nearly two along.
+        follow.normalCameraPositionY = FollowHeight;
+
+        // The start view looks a little higher than straight at the ball, so the ball sits low enough on the
+        // main screen to stay clear of the stage strip above it, also after the size-up.
+        follow.startCameraRotationX = StartPitch;
         hub.mainCamera = follow;
         world.mainCamera = follow;
     }

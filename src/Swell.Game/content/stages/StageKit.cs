@@ -11,6 +11,12 @@ internal sealed class StageKit
     private const float TopSkin = 0.4f;
     private const float SkinLift = 0.05f;
 
+    // The band of side colour left round every top: from the follow view's height an edge reads as a dark rim.
+    private const float Rim = 1.2f;
+
+    // Ice stands clear of the ground's top skin, so the two never fight for the same depth.
+    private const float IceLift = 0.12f;
+
     private readonly StageTheme theme;
     private int pieces;
 
@@ -62,7 +68,7 @@ internal sealed class StageKit
         const float iceThickness = 0.5f;
         var go = new GameObject("Ice") { Tag = "Ice", Layer = GameLayers.Ice };
         Parent(go);
-        go.Transform.Position = new Vector3(x, groundTop + 0.05f - (iceThickness * 0.5f), z);
+        go.Transform.Position = new Vector3(x, groundTop + IceLift - (iceThickness * 0.5f), z);
         go.Transform.LocalScale = new Vector3(width, iceThickness, depth);
         Solid(go);
         Render(go, theme.Ice);
@@ -109,12 +115,12 @@ internal sealed class StageKit
         Solid(go);
         Render(go, side);
 
-        // A lighter skin on top makes every edge read as an edge.
+        // A lighter skin on top, short of the edges by the rim, makes every edge read as an edge.
         var skin = new GameObject("Top");
         skin.Transform.SetParent(go.Transform, worldPositionStays: false);
         // It stands a little proud of the box so the two tops never fight for the same depth.
         skin.Transform.LocalPosition = new Vector3(0f, 0.5f + ((SkinLift - (TopSkin * 0.5f)) / size.Y), 0f);
-        skin.Transform.LocalScale = new Vector3(1f - (0.6f / size.X), TopSkin / size.Y, 1f - (0.6f / size.Z));
+        skin.Transform.LocalScale = new Vector3(1f - (2f * Rim / size.X), TopSkin / size.Y, 1f - (2f * Rim / size.Z));
         Render(skin, topColor);
         return go;
     }

@@ -2,7 +2,8 @@ using Swell.Engine;
 
 namespace Swell.Game.Content.Stages;
 
-/// <summary>The colours of one stage: ground tops, ground sides, ice and the drop strip.</summary>
+/// <summary>The colours of one stage: ground tops, ground sides, ice and the drop strip. No top is blue, so
+/// that the sea below never looks like floor.</summary>
 internal sealed record StageTheme(string Name, Color Top, Color Side, Color Raised, Color Ice, Color Drop)
 {
     public static readonly StageTheme Meadow = new(
@@ -18,5 +19,5 @@ internal sealed record StageTheme(string Name, Color Top, Color Side, Color Rais
         "Candy", Color.FromBytes(250, 170, 200), Color.FromBytes(150, 90, 160), Color.FromBytes(255, 215, 120), Color.FromBytes(185, 235, 250), Color.FromBytes(240, 150, 190, 140));
 
     public static readonly StageTheme Arena = new(
-        "Arena", Color.FromBytes(90, 150, 230), Color.FromBytes(50, 70, 120), Color.FromBytes(120, 175, 240), Color.FromBytes(185, 235, 250), Color.FromBytes(80, 130, 210, 140));
+        "Arena", Color.FromBytes(232, 176, 96), Color.FromBytes(110, 70, 55), Color.FromBytes(246, 212, 140), Color.FromBytes(185, 235, 250), Color.FromBytes(220, 160, 90, 140));
 }

@@ -29,6 +29,7 @@ internal static class MainScreenTemplate
         screen.titleText = title.GameObject;
 
         StageStrip.Build(screen, t, bonusThumbnails);
+        BattleTitle(screen, t);
 
         screen.skinButton = UiKit.IconButton("SkinButton", t, UiKit.Left, new Vector2(120f, -60f), UiSprites.SkinIcon, "SKIN", UiKit.Berry);
         var badge = UiKit.Image("NewNoti", screen.skinButton.Transform, UiKit.TopRight, new Vector2(-14f, -14f), new Vector2(80f, 80f), UiSprites.Badge, Color.White);
@@ -47,6 +48,17 @@ internal static class MainScreenTemplate
         var houseAd = UiKit.Panel("HouseAdNative", t, UiKit.Bottom, new Vector2(0f, 430f), new Vector2(900f, 140f), UiKit.Cream);
         screen.houseAdNative = HouseAdPanel.Furnish(houseAd.GameObject);
         return root.GameObject;
+    }
+
+    // Where the stage strip sits: what the next run is when it is a battle.
+    private static void BattleTitle(MainScreen screen, Transform parent)
+    {
+        var title = UiKit.Rect("BattleTitle", parent, UiKit.Centre, new Vector2(0f, 440f), new Vector2(960f, 330f));
+        UiKit.Panel("Back", title.Transform, UiKit.Centre, Vector2.Zero, new Vector2(960f, 330f), UiKit.Shade);
+        UiKit.Glint(UiKit.Label("Name", title.Transform, UiKit.Centre, new Vector2(0f, 40f), new Vector2(900f, 180f), 150, Color.FromBytes(250, 140, 60), "BATTLE"), UiKit.Ink, 9f);
+        UiKit.Rim(UiKit.Label("Rule", title.Transform, UiKit.Centre, new Vector2(0f, -100f), new Vector2(900f, 70f), 52, Color.White, "20 rivals - be the last one rolling"));
+        title.GameObject.SetActive(false);
+        screen.battleTitle = title.GameObject;
     }
 
     private static void Medal(MainScreen screen, Transform parent)
@@ -83,8 +95,9 @@ internal static class MainScreenTemplate
         var image = UiKit.Image("MedalImage", group.Transform, UiKit.Centre, new Vector2(-140f, 0f), new Vector2(150f, 150f), MedalSprites.All[0], Color.White);
         var text = UiKit.Label("MedalText", group.Transform, UiKit.Centre, new Vector2(60f, 30f), new Vector2(260f, 70f), 56, Color.White, "Bronze 7");
         var outline = text.GameObject.AddComponent<Outline>();
-        outline.EffectDistance = new Vector2(3f, -3f);
-        var custom = UiKit.Glint(text, Color.Black, 5f);
+        // A rim thick enough to carry the tier's light text over any field colour behind it.
+        outline.EffectDistance = new Vector2(5f, -5f);
+        var custom = UiKit.Glint(text, Color.Black, 9f);
         return (image, text, outline, custom);
     }
 

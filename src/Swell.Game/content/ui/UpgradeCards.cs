@@ -48,7 +48,11 @@ internal static class UpgradeCards
         var t = button.Transform;
         UiKit.Rim(UiKit.Label("Title", t, UiKit.Centre, new Vector2(0f, 100f), new Vector2(280f, 56f), 42, Color.White, title), 3f);
         UiKit.Image("Icon", t, UiKit.Centre, new Vector2(-70f, 20f), new Vector2(100f, 100f), icon, Color.White);
-        var stat = UiKit.Label("Stat", t, UiKit.Centre, new Vector2(50f, 20f), new Vector2(170f, 80f), 58, Color.White, "1.1x");
+        // Clear of the icon, and shrunk to fit, so a longer word ("SOON", "MAX") never crowds it.
+        var stat = UiKit.Label("Stat", t, UiKit.Centre, new Vector2(68f, 20f), new Vector2(150f, 80f), 58, Color.White, "1.1x");
+        stat.ResizeTextForBestFit = true;
+        stat.ResizeTextMinSize = 24;
+        stat.ResizeTextMaxSize = 58;
         UiKit.Rim(stat, 3f);
 
         var gem = UiKit.Panel("Gem", t, UiKit.Centre, new Vector2(0f, -82f), new Vector2(240f, 70f), new Color(0f, 0f, 0f, 0.3f));

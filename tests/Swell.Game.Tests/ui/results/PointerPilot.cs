@@ -218,8 +218,10 @@ internal sealed class PointerPilot
         return true;
     }
 
+    // Ice is no road: nothing steers on it, and where it runs out to an edge it slides the ball off.
     private static bool OnGround(Vector3 point) =>
-        Physics.Raycast(point + new Vector3(0f, 30f, 0f), -Vector3.UnitY, out _, 80f, GameLayers.FloorMask, QueryTriggerInteraction.Ignore);
+        Physics.Raycast(point + new Vector3(0f, 30f, 0f), -Vector3.UnitY, out var hit, 80f, GameLayers.FloorMask, QueryTriggerInteraction.Ignore)
+        && hit.Collider?.GameObject.Layer != GameLayers.Ice;
 
     private static Vector3? NearestItem(Vector3 at)
     {

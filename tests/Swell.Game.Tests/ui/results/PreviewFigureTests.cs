@@ -74,6 +74,8 @@ public sealed class PreviewFigureTests
         Assert.Equal(PreviewFigure.FullHeight, Fill(hub));
         Assert.Equal(new Vector3(0f, PreviewFigure.FullHeight, 0.4f), hub.maskPosition!.Transform.LocalPosition);
         Assert.False(hub.gaugeText!.GameObject.ActiveInHierarchy, "a percentage shows on the fail screen");
+        var pose = hub.modelAnimatorObject.Transform.GetChild(0).LocalScale;
+        Assert.True(pose.X / pose.Y < 1.1f, $"the dying figure is squashed into an oval ({pose})");
 
         var killer = Swell.Game.Characters.AI.enemyList[0];
         Assert.True(screen.KillerProfile!.GameObject.ActiveInHierarchy);

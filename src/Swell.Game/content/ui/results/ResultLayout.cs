@@ -20,7 +20,9 @@ internal static class ResultLayout
     public const float FigureCentreY = 200f;
     public const float FigureDiameter = 540f;
 
-    /// <summary>The screen's root with its screen component, a light dim over the stage and the title.</summary>
+    /// <summary>The screen's root with its screen component, a dim over the stage and the title. The dim is
+    /// deep enough that rivals still rolling on the stage behind stay in the background, never over the title or
+    /// the counters.</summary>
     public static T Screen<T>(string name, string title, Color titleColor)
         where T : ScreenParents, new()
     {
@@ -28,7 +30,7 @@ internal static class ResultLayout
         UiKit.Fill(root);
         var screen = root.GameObject.AddComponent<T>();
         var dim = UiKit.Stretch("Dim", root.Transform).GameObject.AddComponent<Image>();
-        dim.Color = new Color(0.05f, 0.06f, 0.12f, 0.4f);
+        dim.Color = new Color(0.05f, 0.06f, 0.12f, 0.75f);
         dim.RaycastTarget = false;
         var heading = UiKit.Label("Title", root.Transform, UiKit.Centre, new Vector2(0f, TitleY), new Vector2(1040f, 200f), 150, titleColor, title);
         UiKit.Glint(heading, UiKit.Ink, 9f);

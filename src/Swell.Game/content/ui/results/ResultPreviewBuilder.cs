@@ -17,6 +17,9 @@ public static class ResultPreviewBuilder
     private const float Bottom = -0.65f;
     private const float Top = 2.3f;
 
+    // How far the death pose squashes the ball at its end (a share of its height).
+    private const float DeathSag = 0.04f;
+
     private static readonly Color EmptyColor = new(0.56f, 0.6f, 0.7f);
 
     /// <summary>Builds the rig in the scene being built and hands its parts to the scene hub.</summary>
@@ -102,10 +105,10 @@ public static class ResultPreviewBuilder
 
     private static void PoseDeath(Transform root, float t)
     {
-        // A short hop, then the ball tips back, leans over and sags.
+        // A short hop, then the ball tips back, leans over and sags a little: it stays a ball, not an oval.
         var hop = t < 0.3f ? 0.35f * MathF.Sin(MathF.PI * t / 0.3f) : 0f;
         var sag = t < 0.3f ? 0f : Ease((t - 0.3f) / 0.7f);
-        Place(root, hop, 1f - (0.14f * sag), -12f * sag, 10f * sag);
+        Place(root, hop, 1f - (DeathSag * sag), -12f * sag, 10f * sag);
     }
 
     // Squashes about the ball's bottom, which stays on the ground.
