@@ -19,6 +19,7 @@ public static class CommandLine
           --frames N            take the quit path after N frames
           --screenshot FILE     save the last drawn frame as a PNG file
           --headless            run without a window (no drawing)
+          --fps N               frames a second (default 60; 0 runs uncapped, for measuring)
           --ads always|never|P  ad readiness: always, never, or a probability P from 0 to 1
           --help                show this help
 
@@ -78,6 +79,9 @@ public static class CommandLine
                 case "--frames":
                     options = options with { Frames = Integer(name, Value(args, ref i, name, inline), 1) };
                     break;
+                case "--fps":
+                    options = options with { TargetFps = Integer(name, Value(args, ref i, name, inline), 0) };
+                    break;
                 case "--screenshot":
                     options = options with { Screenshot = Screenshot(Value(args, ref i, name, inline)) };
                     break;
@@ -127,8 +131,8 @@ public static class CommandLine
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min)
         {
-            throw new CommandLineException(min == 1
-                ? $"{name} takes a whole number of at least 1, not '{text}'"
+            throw new CommandLineException(min is 0 or 1
+                ? $"{name} takes a whole number of at least {min}, not '{text}'"
                 : $"{name} takes a whole number, not '{text}'");
         }
 

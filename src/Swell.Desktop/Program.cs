@@ -75,6 +75,7 @@ public static class Program
                 Headless = options.Headless,
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.Screenshot,
+                TargetFps = options.TargetFps,
             });
 
             // The interface is measured and drawn with the same font.

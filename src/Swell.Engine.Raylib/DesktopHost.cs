@@ -28,6 +28,11 @@ public sealed class DesktopHost
             throw new ArgumentException("a screenshot needs a window", nameof(options));
         }
 
+        if (Options.TargetFps < 0)
+        {
+            throw new ArgumentException("the frame rate is 0 (uncapped) or more", nameof(options));
+        }
+
         AddOverlay(new LoadingCoverDrawer());
     }
 
@@ -36,6 +41,10 @@ public sealed class DesktopHost
     public DesktopHostOptions Options { get; }
 
     public int FramesRun { get; private set; }
+
+    /// <summary>Raised after each frame has been shown (windowed) or stepped (headless), before the frame
+    /// count is checked; for tools that measure or drive the game from outside.</summary>
+    public event Action<DesktopHost>? FrameEnded;
 
     /// <summary>Adds a layer drawn after the 3D pass; layers run in ascending order, equal orders as added.</summary>
     public void AddOverlay(IOverlayDrawer drawer)
@@ -83,6 +92,7 @@ public sealed class DesktopHost
         {
             Runtime.RunFrame(Options.HeadlessFrameTime);
             Runtime.EndFrame();
+            FrameEnded?.Invoke(this);
             if (CountFrame())
             {
                 break;
@@ -105,14 +115,17 @@ public sealed class DesktopHost
         try
         {
             Rl.SetExitKey(KeyboardKey.Null);
-            Rl.SetTargetFPS(Options.TargetFps);
+
+            // The loop paces itself (FramePacer): raylib's wait would spin.
+            Rl.SetTargetFPS(0);
             using var textures = new TextureCache();
-            using var scene = new SceneRenderer(textures);
+            using var scene = new SceneRenderer(textures) { Recorder = Options.Recorder };
             using var cameras = new CameraOverlayPass(scene);
             var cameraPassPlaced = false;
             foreach (var overlay in overlays)
             {
                 (overlay as ITextureUser)?.UseTextures(textures);
+                (overlay as IRecorderUser)?.UseRecorder(Options.Recorder);
                 if (!cameraPassPlaced && overlay is ICameraPassUser user)
                 {
                     user.UseCameraPass(cameras);
@@ -138,7 +151,8 @@ public sealed class DesktopHost
 
     private void Loop(QuitSignals signals, SceneRenderer scene, TextureCache textures)
     {
-        var clock = new FrameClock(Options.MaxFrameTime, 1f / Math.Max(Options.TargetFps, 1));
+        var clock = new FrameClock(Options.MaxFrameTime, 1f / (Options.TargetFps > 0 ? Options.TargetFps : 60));
+        var pacer = new FramePacer(Options.TargetFps);
         var focus = new FocusTracker();
         var captured = false;
         while (!ShouldStop(signals, Rl.WindowShouldClose()))
@@ -150,6 +164,11 @@ public sealed class DesktopHost
 
             UpdateScreenSize();
             var delta = clock.Next();
+            if (Options.FixedFrameTime is { } fixedTime)
+            {
+                delta = fixedTime;
+            }
+
             var app = Runtime.Application;
             var running = !app.IsPaused || app.RunInBackground;
             if (running)
@@ -169,10 +188,13 @@ public sealed class DesktopHost
                 textures.Trim();
             }
 
+            FrameEnded?.Invoke(this);
             if (CountFrame())
             {
                 break;
             }
+
+            pacer.Wait();
         }
 
         if (!captured && Options.ScreenshotPath is not null)
@@ -188,9 +210,22 @@ public sealed class DesktopHost
         var width = Runtime.ScreenWidth;
         var height = Runtime.ScreenHeight;
         Rl.BeginDrawing();
-        scene.Draw(Runtime, width, height);
+        Options.Recorder?.BeginFrame(width, height);
+
+        // Under an opaque loading cover nothing else shows: the scene and the lower layers wait for it to lift.
+        var covered = RenderRegistry.Of(Runtime).ActiveLoadingCover is { Color.A: >= 1f };
+        if (!covered)
+        {
+            scene.Draw(Runtime, width, height);
+        }
+
         foreach (var overlay in overlays)
         {
+            if (covered && overlay.Order < LoadingCoverDrawer.CoverOrder)
+            {
+                continue;
+            }
+
             try
             {
                 overlay.Draw(Runtime, width, height);

@@ -27,6 +27,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly RlTexture plainTexture;
     private readonly TextureCache textures;
     private readonly EffectsRenderer effects;
+    private DrawRecorder? recorder;
+    private ViewFrustum frustum;
 
     /// <param name="textures">The window's texture cache, shared with the interface.</param>
     public SceneRenderer(TextureCache textures)
@@ -48,14 +50,27 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public bool IsLit => lit is not null;
 
+    /// <summary>Set by a host that measures drawing; null in play.</summary>
+    public DrawRecorder? Recorder
+    {
+        get => recorder;
+        set
+        {
+            recorder = value;
+            effects.Recorder = value;
+        }
+    }
+
     /// <summary>Clears to the main camera's background and draws the scene; with no main camera only clears.</summary>
     public void Draw(EngineRuntime runtime, int width, int height)
     {
         var registry = RenderRegistry.Of(runtime);
         var camera = registry.MainCamera;
-        Rl.ClearBackground((camera?.BackgroundColor ?? Color.Black).ToRaylib());
+        var background = camera?.BackgroundColor ?? Color.Black;
+        Rl.ClearBackground(background.ToRaylib());
         if (camera is not null)
         {
+            recorder?.MainView(background, camera.WorldToCameraMatrix, camera.GetProjectionMatrix((float)width / Math.Max(height, 1)));
             DrawView(runtime, camera, width, height);
         }
     }
@@ -71,6 +86,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var registry = RenderRegistry.Of(runtime);
         var view = camera.WorldToCameraMatrix;
         var projection = camera.GetProjectionMatrix((float)width / height);
+        frustum = new ViewFrustum(view * projection);
         SetLight(LightFor(registry, camera));
 
         Rlgl.DrawRenderBatchActive();
@@ -122,7 +138,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         {
             var renderer = renderers[r];
             var go = renderer.GameObject;
-            if (!renderer.IsActiveAndEnabled || go.IsTemplate || !camera.SeesLayer(go.Layer))
+            if (!renderer.IsActiveAndEnabled || go.IsTemplate || !camera.SeesLayer(go.Layer) || !frustum.Intersects(renderer.Bounds))
             {
                 continue;
             }
@@ -198,7 +214,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private void AddEffect(EffectBehaviour effect, Material? m, Vector3 at, Camera camera, Matrix4x4 view)
     {
-        if (!effect.IsActiveAndEnabled || !camera.SeesLayer(effect.GameObject.Layer) || m is { Color.A: <= 0f })
+        if (!effect.IsActiveAndEnabled || !camera.SeesLayer(effect.GameObject.Layer) || m is { Color.A: <= 0f }
+            || !EffectMesh.TryGetBounds(effect, out var bounds) || !frustum.Intersects(bounds))
         {
             return;
         }
@@ -236,6 +253,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         map->Color = color.ToRaylib();
         map->Texture = texture is null ? plainTexture : textures.Get(texture);
         Rl.DrawMesh(meshes[kind], material, Matrix4x4.Transpose(model));
+        recorder?.Mesh(kind, model, color, texture, color.A < 1f);
     }
 
     /// <summary>A see-through shape, or an effect when <see cref="Effect"/> is set.</summary>
