@@ -121,6 +121,29 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Whether the camera would draw anything at all: a pass that shows nothing is not worth its target.</summary>
+    public bool SeesAnything(EngineRuntime runtime, Camera camera, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return false;
+        }
+
+        var view = ViewFrustum.Of(camera, (float)width / height);
+        var renderers = RenderRegistry.Of(runtime).Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.IsActiveAndEnabled && !r.GameObject.IsTemplate && camera.SeesLayer(r.GameObject.Layer) && view.Intersects(r.Bounds))
+            {
+                return true;
+            }
+        }
+
+        var effectsOf = EffectsRegistry.Of(runtime);
+        return Any(effectsOf.Particles, camera, view) || Any(effectsOf.Trails, camera, view) || Any(effectsOf.Lines, camera, view);
+    }
+
     public void Dispose()
     {
         meshes.Dispose();
@@ -130,6 +153,21 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
         // Also unloads the lit shader; the default one stays.
         Rl.UnloadMaterial(material);
+    }
+
+    private static bool Any<T>(RenderList<T> list, Camera camera, in ViewFrustum view)
+        where T : EffectBehaviour
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            if (e.IsActiveAndEnabled && camera.SeesLayer(e.GameObject.Layer) && EffectMesh.TryGetBounds(e, out var box) && view.Intersects(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void DrawOpaque(RenderList<MeshRenderer> renderers, Camera camera, Matrix4x4 view)

@@ -5,6 +5,7 @@ namespace Swell.Engine;
 public sealed class Texture2D
 {
     private readonly uint[] pixels;
+    private Action<Texture2D>? painter;
 
     public Texture2D(int width, int height, string name = "Texture")
     {
@@ -32,7 +33,26 @@ public sealed class Texture2D
     public bool Smooth { get; set; } = true;
 
     /// <summary>Packed pixels, row 0 at the top, each as R | G &lt;&lt; 8 | B &lt;&lt; 16 | A &lt;&lt; 24.</summary>
-    public ReadOnlySpan<uint> Pixels => pixels;
+    public ReadOnlySpan<uint> Pixels
+    {
+        get
+        {
+            Paint();
+            return pixels;
+        }
+    }
+
+    /// <summary>True while a painter given to <see cref="PaintOnFirstUse"/> has not run yet.</summary>
+    public bool IsPaintPending => painter is not null;
+
+    /// <summary>Leaves the painting to the first read or write of a pixel, so that art nobody has looked at yet
+    /// costs nothing at start-up.</summary>
+    public void PaintOnFirstUse(Action<Texture2D> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        Paint();
+        painter = paint;
+    }
 
     public static uint Pack(Color c) =>
         (uint)ToByte(c.R) | ((uint)ToByte(c.G) << 8) | ((uint)ToByte(c.B) << 16) | ((uint)ToByte(c.A) << 24);
@@ -40,12 +60,16 @@ public sealed class Texture2D
     public static Color Unpack(uint p) =>
         Color.FromBytes((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
 
-    public Color GetPixel(int x, int y) =>
-        (uint)x < (uint)Width && (uint)y < (uint)Height ? Unpack(pixels[(y * Width) + x]) : Color.Clear;
+    public Color GetPixel(int x, int y)
+    {
+        Paint();
+        return (uint)x < (uint)Width && (uint)y < (uint)Height ? Unpack(pixels[(y * Width) + x]) : Color.Clear;
+    }
 
     /// <summary>Writes one pixel; outside the image it does nothing, so painters may overrun edges.</summary>
     public void SetPixel(int x, int y, Color c)
     {
+        Paint();
         if ((uint)x < (uint)Width && (uint)y < (uint)Height)
         {
             pixels[(y * Width) + x] = Pack(c);
@@ -56,6 +80,7 @@ public sealed class Texture2D
     /// <summary>Alpha-blends a colour over one pixel ("source over").</summary>
     public void BlendPixel(int x, int y, Color c)
     {
+        Paint();
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || c.A <= 0f)
         {
             return;
@@ -84,8 +109,19 @@ public sealed class Texture2D
 
     public void Fill(Color c)
     {
+        Paint();
         Array.Fill(pixels, Pack(c));
         Version++;
+    }
+
+    private void Paint()
+    {
+        if (painter is { } paint)
+        {
+            // Cleared first: the painter writes through the same setters.
+            painter = null;
+            paint(this);
+        }
     }
 
     private static byte ToByte(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);
