@@ -88,7 +88,12 @@ internal sealed class GameRun
         switch (phase)
         {
             case Phase.Loading when !hub.IsLoadingMap && main is { canClick: true } && main.GameObject.ActiveSelf:
-                if (sceneName == "arena")
+                if (sceneName == "main")
+                {
+                    phase = Phase.Warmup;
+                    waited = 0;
+                }
+                else if (sceneName == "arena")
                 {
                     main.StartBattleMode();
                     phase = Phase.Arena;

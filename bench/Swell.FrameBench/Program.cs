@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Swell.FrameBench;
 
-/// <summary>The frame benchmark's two sides, one per process: "game SCENE OUT [SHOT]" plays the arena or stage 1
+/// <summary>The frame benchmark's two sides, one per process: "game SCENE OUT [SHOT]" plays the arena or stage 1 (or idles on the main screen)
 /// and saves the median frame's draw list; "bare LIST" draws that list in a plain raylib loop; "bare-first FONT
 /// SHOT" opens a window with one font, draws one frame and saves it. bench/frame-ratio runs them.</summary>
 public static class Program
@@ -15,7 +15,7 @@ public static class Program
         var frames = Environment.GetEnvironmentVariable("FRAME_BENCH_FRAMES") is { } f ? int.Parse(f, CultureInfo.InvariantCulture) : Measured;
         switch (args)
         {
-            case ["game", var scene, var output, .. var rest] when scene is "arena" or "stage1":
+            case ["game", var scene, var output, .. var rest] when scene is "arena" or "stage1" or "main":
                 var data = Path.Combine(Path.GetTempPath(), "swell-frame-bench-" + Guid.NewGuid().ToString("N"));
                 try
                 {
@@ -34,7 +34,7 @@ public static class Program
             case ["bare-first", var font, var shot]:
                 return BareRun.FirstFrame(font == "-" ? null : font, shot);
             default:
-                Console.Error.WriteLine("usage: game arena|stage1 OUT.json [SHOT.png] | bare LIST.json | bare-first FONT|- SHOT.png");
+                Console.Error.WriteLine("usage: game arena|stage1|main OUT.json [SHOT.png] | bare LIST.json | bare-first FONT|- SHOT.png");
                 return 2;
         }
     }
