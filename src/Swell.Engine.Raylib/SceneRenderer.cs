@@ -102,12 +102,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         try
         {
             DrawOpaque(registry.Renderers, camera, view);
+            FlushOpaque(view, projection);
             CollectEffects(EffectsRegistry.Of(runtime), camera, view);
             effects.Begin(camera);
             DrawSeeThrough();
         }
         finally
         {
+            opaque.Clear();
             seeThrough.Clear();
             lit?.ClearFill();
             Rlgl.DrawRenderBatchActive();
@@ -185,7 +187,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var materials = renderer.Materials;
             if (materials.Length == 0)
             {
-                DrawShape(renderer.Mesh, model, Color.White, null, null, null);
+                QueueOpaque(renderer.Mesh, model, Color.White, null, null, null, 0);
                 continue;
             }
 
@@ -209,7 +211,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
                 if (m.Color.A >= 1f)
                 {
-                    DrawShape(renderer.Mesh, model, m.Color, m.MainTexture, m, renderer);
+                    QueueOpaque(renderer.Mesh, model, m.Color, m.MainTexture, m, renderer, i - first);
                 }
                 else
                 {
@@ -291,7 +293,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         map->Color = color.ToRaylib();
         map->Texture = texture is null ? plainTexture : textures.Get(texture);
         Rl.DrawMesh(meshes[kind], material, Matrix4x4.Transpose(model));
-        recorder?.Mesh(kind, model, color, texture, color.A < 1f);
+        recorder?.Mesh(kind, model, color, texture, seeThrough: true);
     }
 
     /// <summary>A see-through shape, or an effect when <see cref="Effect"/> is set.</summary>

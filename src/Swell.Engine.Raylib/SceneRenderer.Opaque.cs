@@ -1,0 +1,116 @@
+using Raylib_cs;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Swell.Engine.Raylib;
+
+/// <summary>The opaque shapes of one view, gathered first and drawn by shape and texture: the shader is bound
+/// once, each shape's vertex array and each texture only when it changes, and per draw only the matrices and the
+/// colour are set. A renderer's later materials still paint over its earlier ones: every shape's first drawn
+/// material goes before any second one.</summary>
+internal sealed unsafe partial class SceneRenderer
+{
+    private static readonly IComparer<OpaqueDraw> ByState = Comparer<OpaqueDraw>.Create(static (a, b) =>
+    {
+        var c = a.Layer.CompareTo(b.Layer);
+        if (c == 0)
+        {
+            c = a.Mesh.CompareTo(b.Mesh);
+        }
+
+        if (c == 0)
+        {
+            c = a.Texture.CompareTo(b.Texture);
+        }
+
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    });
+
+    private readonly List<OpaqueDraw> opaque = new(256);
+
+    private void QueueOpaque(PrimitiveMesh kind, in Matrix4x4 model, Color color, Texture2D? texture, Material? source, MeshRenderer? renderer, int layer)
+    {
+        var gpu = texture is null ? plainTexture : textures.Get(texture);
+        opaque.Add(new OpaqueDraw(kind, model, color, gpu.Id, source, renderer, layer, opaque.Count));
+        recorder?.Mesh(kind, model, color, texture, seeThrough: false);
+    }
+
+    private void FlushOpaque(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        if (opaque.Count == 0)
+        {
+            return;
+        }
+
+        opaque.Sort(ByState);
+        var shader = material.Shader;
+        var mvpAt = shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        var normalAt = shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+        var colorAt = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        var samplerAt = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        var viewProjection = view * projection;
+        Rlgl.EnableShader(shader.Id);
+        var slot = 0;
+        if (samplerAt >= 0)
+        {
+            Rlgl.SetUniform(samplerAt, &slot, (int)ShaderUniformDataType.Int, 1);
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+        var boundMesh = (PrimitiveMesh)(-1);
+        var boundTexture = uint.MaxValue;
+        var mesh = default(Mesh);
+        foreach (var d in opaque)
+        {
+            ApplyFill(d.Model, d.Source, d.Renderer);
+            if (d.Mesh != boundMesh)
+            {
+                mesh = meshes[d.Mesh];
+                Rlgl.EnableVertexArray(mesh.VaoId);
+                boundMesh = d.Mesh;
+            }
+
+            if (d.Texture != boundTexture)
+            {
+                Rlgl.EnableTexture(d.Texture);
+                boundTexture = d.Texture;
+            }
+
+            if (colorAt >= 0)
+            {
+                var c = new Vector4(d.Color.R, d.Color.G, d.Color.B, d.Color.A);
+                Rlgl.SetUniform(colorAt, &c, (int)ShaderUniformDataType.Vec4, 1);
+            }
+
+            // Raylib's matrices are the transposes of ours; its normal matrix, written in ours, is the inverse.
+            if (normalAt >= 0)
+            {
+                Rlgl.SetUniformMatrix(normalAt, Matrix4x4.Invert(d.Model, out var inverse) ? inverse : Matrix4x4.Identity);
+            }
+
+            Rlgl.SetUniformMatrix(mvpAt, Matrix4x4.Transpose(d.Model * viewProjection));
+            if (mesh.Indices != null)
+            {
+                Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            }
+            else
+            {
+                Rlgl.DrawVertexArray(0, mesh.VertexCount);
+            }
+        }
+
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        opaque.Clear();
+    }
+
+    private readonly record struct OpaqueDraw(
+        PrimitiveMesh Mesh,
+        Matrix4x4 Model,
+        Color Color,
+        uint Texture,
+        Material? Source,
+        MeshRenderer? Renderer,
+        int Layer,
+        int Order);
+}
