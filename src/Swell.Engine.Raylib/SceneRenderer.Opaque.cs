@@ -47,7 +47,9 @@ internal sealed unsafe partial class SceneRenderer
         var normalAt = shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
         var colorAt = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
         var samplerAt = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
-        var viewProjection = view * projection;
+        // Raylib's matrices are the transposes of ours; its own maths makes them, so the pixels match DrawMesh's.
+        var rlView = Matrix4x4.Transpose(view);
+        var rlProjection = Matrix4x4.Transpose(projection);
         Rlgl.EnableShader(shader.Id);
         var slot = 0;
         if (samplerAt >= 0)
@@ -77,17 +79,19 @@ internal sealed unsafe partial class SceneRenderer
 
             if (colorAt >= 0)
             {
-                var c = new Vector4(d.Color.R, d.Color.G, d.Color.B, d.Color.A);
+                // In bytes first, as a material's colour reaches the shader.
+                var b = d.Color.ToRaylib();
+                var c = new Vector4(b.R, b.G, b.B, b.A) / 255f;
                 Rlgl.SetUniform(colorAt, &c, (int)ShaderUniformDataType.Vec4, 1);
             }
 
-            // Raylib's matrices are the transposes of ours; its normal matrix, written in ours, is the inverse.
+            var model = Matrix4x4.Transpose(d.Model);
             if (normalAt >= 0)
             {
-                Rlgl.SetUniformMatrix(normalAt, Matrix4x4.Invert(d.Model, out var inverse) ? inverse : Matrix4x4.Identity);
+                Rlgl.SetUniformMatrix(normalAt, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
             }
 
-            Rlgl.SetUniformMatrix(mvpAt, Matrix4x4.Transpose(d.Model * viewProjection));
+            Rlgl.SetUniformMatrix(mvpAt, Raymath.MatrixMultiply(Raymath.MatrixMultiply(model, rlView), rlProjection));
             if (mesh.Indices != null)
             {
                 Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
