@@ -24,6 +24,8 @@ internal sealed class GameRun
     private Phase phase = Phase.Loading;
     private int waited;
     private bool endSeen;
+    private long allocated;
+    private long lastEnd;
 
     public GameRun(string sceneName, int warmup, int measured)
     {
@@ -50,10 +52,11 @@ internal sealed class GameRun
         AdReadiness.Override = 0f;
         var host = new DesktopHost(runtime, new DesktopHostOptions
         {
-            TargetFps = 0,
+            TargetFps = Environment.GetEnvironmentVariable("FRAME_BENCH_FPS") is { } fps ? int.Parse(fps, System.Globalization.CultureInfo.InvariantCulture) : 0,
             FixedFrameTime = 1f / 60f,
-            Recorder = recorder,
+            Recorder = Environment.GetEnvironmentVariable("FRAME_BENCH_NO_RECORD") is null ? recorder : null,
             ScreenshotPath = screenshot,
+            Headless = Environment.GetEnvironmentVariable("FRAME_BENCH_HEADLESS") is not null,
         });
         var font = UiFont.Load();
         UiSystem.Of(runtime).FontMetrics = font;
@@ -71,7 +74,7 @@ internal sealed class GameRun
         list.FontPath = font.Path;
         list.MedianMs = times.MedianMs;
         list.Save(outFile);
-        Console.WriteLine(FormattableString.Invariant($"game {sceneName}: {times.MedianMs:0.000} ms per frame (median of {times.Count}), {list.Meshes.Count} meshes, {list.EffectVertexCount} effect vertices, {list.Interface.Count} interface items"));
+        Console.WriteLine(FormattableString.Invariant($"game {sceneName}: {times.MedianMs:0.000} ms per frame (median of {times.Count}), {list.Meshes.Count} meshes, {list.EffectVertexCount} effect vertices, {list.Interface.Count} interface items, {allocated / Math.Max(times.Count, 1)} B allocated a frame"));
         return code;
     }
 
@@ -118,10 +121,12 @@ internal sealed class GameRun
             case Phase.Warmup when waited >= warmup:
                 phase = Phase.Measuring;
                 times.Mark();
+                lastEnd = GC.GetAllocatedBytesForCurrentThread();
                 waited = 0;
                 break;
             case Phase.Measuring:
                 times.Mark();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - lastEnd;
                 if (MainScene.endGame && !endSeen)
                 {
                     endSeen = true;
@@ -129,6 +134,7 @@ internal sealed class GameRun
                 }
 
                 frames.Add(DrawListFile.From(recorder));
+                lastEnd = GC.GetAllocatedBytesForCurrentThread();
                 if (times.Count >= measured)
                 {
                     phase = Phase.Done;

@@ -9,12 +9,13 @@ namespace Swell.Engine.Raylib;
 /// material goes before any second one.</summary>
 internal sealed unsafe partial class SceneRenderer
 {
-    private static readonly IComparer<OpaqueDraw> ByState = Comparer<OpaqueDraw>.Create(static (a, b) =>
+    // A delegate, not a comparer: sorting with a comparer makes a delegate of it on every call.
+    private static readonly Comparison<OpaqueDraw> ByState = static (a, b) =>
     {
         var c = a.Layer.CompareTo(b.Layer);
         if (c == 0)
         {
-            c = a.Mesh.CompareTo(b.Mesh);
+            c = ((int)a.Mesh).CompareTo((int)b.Mesh);
         }
 
         if (c == 0)
@@ -23,7 +24,7 @@ internal sealed unsafe partial class SceneRenderer
         }
 
         return c != 0 ? c : a.Order.CompareTo(b.Order);
-    });
+    };
 
     private readonly List<OpaqueDraw> opaque = new(256);
 

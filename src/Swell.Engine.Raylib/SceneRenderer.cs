@@ -307,7 +307,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         int Order,
         EffectBehaviour? Effect)
     {
-        public static readonly IComparer<SeeThrough> FarToNear = Comparer<SeeThrough>.Create(static (a, b) =>
+        public static readonly Comparison<SeeThrough> FarToNear = static (a, b) =>
         {
             var byQueue = a.Queue.CompareTo(b.Queue);
             if (byQueue != 0)
@@ -317,6 +317,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
             var byDepth = b.Depth.CompareTo(a.Depth);
             return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
-        });
+        };
     }
 }
