@@ -21,10 +21,18 @@ internal sealed unsafe class BareRun
         Rl.ClearBackground(new RlColor(20, 23, 36, 255));
         Rl.DrawTextEx(font, "Loading...", new Vector2(170f, 460f), 40f, 0f, RlColor.White);
         Rlgl.DrawRenderBatchActive();
-        var image = Rl.LoadImageFromScreen();
-        Rl.ExportImage(image, screenshot);
-        Rl.UnloadImage(image);
+        if (screenshot != "-")
+        {
+            var image = Rl.LoadImageFromScreen();
+            Rl.ExportImage(image, screenshot);
+            Rl.UnloadImage(image);
+        }
+
         Rl.EndDrawing();
+
+        // Measured as the game measures its own, at the end of the first frame.
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Console.WriteLine(FormattableString.Invariant($"First frame shown {since.TotalSeconds:0.000} s after the process started."));
         Rl.CloseWindow();
         return 0;
     }

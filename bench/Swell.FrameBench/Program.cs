@@ -4,7 +4,8 @@ namespace Swell.FrameBench;
 
 /// <summary>The frame benchmark's two sides, one per process: "game SCENE OUT [SHOT]" plays the arena or stage 1 (or idles on the main screen)
 /// and saves the median frame's draw list; "bare LIST" draws that list in a plain raylib loop; "bare-first FONT
-/// SHOT" opens a window with one font, draws one frame and saves it. bench/frame-ratio runs them.</summary>
+/// SHOT" opens a window with one font, draws one frame and saves it
+/// (not when SHOT is "-"). bench/frame-ratio runs them.</summary>
 public static class Program
 {
     private const int Warmup = 60;

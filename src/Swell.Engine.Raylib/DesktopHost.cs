@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -188,6 +189,11 @@ public sealed class DesktopHost
                 textures.Trim();
             }
 
+            if (FramesRun == 0)
+            {
+                LogFirstFrame();
+            }
+
             FrameEnded?.Invoke(this);
             if (CountFrame())
             {
@@ -201,6 +207,20 @@ public sealed class DesktopHost
         {
             // Stopped by a close or a quit: draw the final state once more to capture it.
             DrawFrame(scene, capture: true);
+        }
+    }
+
+    // How long a player waited for the window to show something: start-up is measured by this line.
+    private static void LogFirstFrame()
+    {
+        try
+        {
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Debug.Log(FormattableString.Invariant($"First frame shown {since.TotalSeconds:0.000} s after the process started."));
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            // The start time cannot be read here; nothing depends on the line.
         }
     }
 
