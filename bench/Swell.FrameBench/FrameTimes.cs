@@ -22,6 +22,9 @@ internal sealed class FrameTimes
         last = now;
     }
 
+    /// <summary>Starts the next interval now, leaving out what ran since the last mark (the bench's own copying).</summary>
+    public void Resume() => last = Stopwatch.GetTimestamp();
+
     public double MedianMs => times.Count == 0 ? 0 : times.Order().ElementAt(times.Count / 2);
 
     public int MedianIndex

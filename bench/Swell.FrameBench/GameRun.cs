@@ -135,6 +135,7 @@ internal sealed class GameRun
 
                 frames.Add(DrawListFile.From(recorder));
                 lastEnd = GC.GetAllocatedBytesForCurrentThread();
+                times.Resume();
                 if (times.Count >= measured)
                 {
                     phase = Phase.Done;

@@ -27,6 +27,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly RlTexture plainTexture;
     private readonly TextureCache textures;
     private readonly EffectsRenderer effects;
+    // The recorder while the main view draws.
     private DrawRecorder? recorder;
     private ViewFrustum frustum;
 
@@ -50,16 +51,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public bool IsLit => lit is not null;
 
-    /// <summary>Set by a host that measures drawing; null in play.</summary>
-    public DrawRecorder? Recorder
-    {
-        get => recorder;
-        set
-        {
-            recorder = value;
-            effects.Recorder = value;
-        }
-    }
+    /// <summary>Set by a host that measures drawing; null in play. Only the main view is recorded.</summary>
+    public DrawRecorder? Recorder { get; set; }
 
     /// <summary>Clears to the main camera's background and draws the scene; with no main camera only clears.</summary>
     public void Draw(EngineRuntime runtime, int width, int height)
@@ -70,8 +63,18 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rl.ClearBackground(background.ToRaylib());
         if (camera is not null)
         {
+            recorder = Recorder;
+            effects.Recorder = Recorder;
             recorder?.MainView(background, camera.WorldToCameraMatrix, camera.GetProjectionMatrix((float)width / Math.Max(height, 1)));
-            DrawView(runtime, camera, width, height);
+            try
+            {
+                DrawView(runtime, camera, width, height);
+            }
+            finally
+            {
+                recorder = null;
+                effects.Recorder = null;
+            }
         }
     }
 
