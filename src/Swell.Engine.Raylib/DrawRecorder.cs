@@ -4,7 +4,7 @@ namespace Swell.Engine.Raylib;
 
 /// <summary>What the window drew in one frame, call by call, for tools that measure drawing: the main view's
 /// matrices, each mesh with its model matrix, each effect's vertices, each interface quad and text. Off unless a
-/// host is given one; the lists are reused from frame to frame.</summary>
+/// host is given one; the lists are reused from frame to frame and sized so that recording itself rarely allocates.</summary>
 public sealed class DrawRecorder
 {
     public int Width { get; private set; }
@@ -18,14 +18,14 @@ public sealed class DrawRecorder
 
     public Matrix4x4 Projection { get; private set; }
 
-    public List<MeshDraw> Meshes { get; } = new(256);
+    public List<MeshDraw> Meshes { get; } = new(1024);
 
     /// <summary>Each effect's first vertex and vertex count in <see cref="EffectVertices"/>.</summary>
-    public List<(int First, int Count, bool Textured)> Effects { get; } = new(32);
+    public List<(int First, int Count, bool Textured)> Effects { get; } = new(256);
 
-    public List<(Vector3 Position, Vector2 TexCoord, uint Color)> EffectVertices { get; } = new(4096);
+    public List<(Vector3 Position, Vector2 TexCoord, uint Color)> EffectVertices { get; } = new(1 << 16);
 
-    public List<UiDrawItem> Interface { get; } = new(512);
+    public List<UiDrawItem> Interface { get; } = new(2048);
 
     public void BeginFrame(int width, int height)
     {
