@@ -6,6 +6,7 @@ public sealed class Texture2D
 {
     private readonly uint[] pixels;
     private Action<Texture2D>? painter;
+    private bool painting;
 
     public Texture2D(int width, int height, string name = "Texture")
     {
@@ -43,7 +44,7 @@ public sealed class Texture2D
     }
 
     /// <summary>True while a painter given to <see cref="PaintOnFirstUse"/> has not run yet.</summary>
-    public bool IsPaintPending => painter is not null;
+    public bool IsPaintPending => Volatile.Read(ref painter) is not null;
 
     /// <summary>Leaves the painting to the first read or write of a pixel, so that art nobody has looked at yet
     /// costs nothing at start-up.</summary>
@@ -51,7 +52,7 @@ public sealed class Texture2D
     {
         ArgumentNullException.ThrowIfNull(paint);
         Paint();
-        painter = paint;
+        Volatile.Write(ref painter, paint);
     }
 
     public static uint Pack(Color c) =>
@@ -114,13 +115,32 @@ public sealed class Texture2D
         Version++;
     }
 
+    // Shipped art is shared by the whole process: a second thread waits for the picture instead of reading it
+    // half painted, and the painter's own writes (on the painting thread) pass straight through.
     private void Paint()
     {
-        if (painter is { } paint)
+        if (Volatile.Read(ref painter) is null)
         {
-            // Cleared first: the painter writes through the same setters.
-            painter = null;
-            paint(this);
+            return;
+        }
+
+        lock (pixels)
+        {
+            if (painting || painter is not { } paint)
+            {
+                return;
+            }
+
+            painting = true;
+            try
+            {
+                paint(this);
+            }
+            finally
+            {
+                painting = false;
+                Volatile.Write(ref painter, null);
+            }
         }
     }
 

@@ -64,4 +64,31 @@ public sealed class TexturePaintOnFirstUseTests
         Assert.Equal(Color.White, texture.GetPixel(0, 0));
         Assert.Equal(Color.Blue, texture.GetPixel(1, 1));
     }
+
+    [Fact]
+    public async Task AThreadThatComesWhileAnotherPaintsWaitsForTheWholePicture()
+    {
+        var texture = new Texture2D(64, 64, "shared");
+        using var started = new ManualResetEventSlim();
+        texture.PaintOnFirstUse(t =>
+        {
+            started.Set();
+            for (var y = 0; y < 64; y++)
+            {
+                for (var x = 0; x < 64; x++)
+                {
+                    t.SetPixel(x, y, Color.Red);
+                }
+
+                Thread.Sleep(1);
+            }
+        });
+
+        var painter = Task.Run(() => texture.GetPixel(0, 0));
+        started.Wait();
+        var corner = texture.GetPixel(63, 63);
+        await painter;
+
+        Assert.Equal(Color.Red, corner);
+    }
 }
