@@ -17,11 +17,11 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>Frames a second the window keeps; 0 runs uncapped (for measuring).</summary>
+    public int TargetFps { get; init; } = 60;
+
     /// <summary>Null when not given: the game's own default applies.</summary>
     public AdsSetting? Ads { get; init; }
-
-    /// <summary>Frames a second the window aims at; 0 draws as fast as it can.</summary>
-    public int TargetFps { get; init; } = 60;
 
     public bool ShowHelp { get; init; }
 }

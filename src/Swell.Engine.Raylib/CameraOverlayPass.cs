@@ -24,7 +24,7 @@ internal sealed class CameraOverlayPass : IOverlayDrawer, IDisposable
 
     public void Draw(EngineRuntime runtime, int width, int height)
     {
-        if (width <= 0 || height <= 0 || !Collect(RenderRegistry.Of(runtime)))
+        if (width <= 0 || height <= 0 || !Collect(runtime, width, height))
         {
             return;
         }
@@ -55,15 +55,18 @@ internal sealed class CameraOverlayPass : IOverlayDrawer, IDisposable
         }
     }
 
-    private bool Collect(RenderRegistry registry)
+    private bool Collect(EngineRuntime runtime, int width, int height)
     {
+        var registry = RenderRegistry.Of(runtime);
         cameras.Clear();
         var main = registry.MainCamera;
         var list = registry.Cameras;
         for (var i = 0; i < list.Count; i++)
         {
             var camera = list[i];
-            if (!camera.IsActiveAndEnabled || ReferenceEquals(camera, main) || camera.GameObject.IsTemplate)
+            // A camera with nothing in view costs a full-window clear and blend for nothing.
+            if (!camera.IsActiveAndEnabled || ReferenceEquals(camera, main) || camera.GameObject.IsTemplate
+                || !scene.SeesAnything(runtime, camera, width, height))
             {
                 continue;
             }

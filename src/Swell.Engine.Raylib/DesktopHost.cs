@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -28,6 +29,11 @@ public sealed class DesktopHost
             throw new ArgumentException("a screenshot needs a window", nameof(options));
         }
 
+        if (Options.TargetFps < 0)
+        {
+            throw new ArgumentException("the frame rate is 0 (uncapped) or more", nameof(options));
+        }
+
         AddOverlay(new LoadingCoverDrawer());
     }
 
@@ -36,6 +42,10 @@ public sealed class DesktopHost
     public DesktopHostOptions Options { get; }
 
     public int FramesRun { get; private set; }
+
+    /// <summary>Raised after each frame has been shown (windowed) or stepped (headless), before the frame
+    /// count is checked; for tools that measure or drive the game from outside.</summary>
+    public event Action<DesktopHost>? FrameEnded;
 
     /// <summary>Adds a layer drawn after the 3D pass; layers run in ascending order, equal orders as added.</summary>
     public void AddOverlay(IOverlayDrawer drawer)
@@ -83,6 +93,7 @@ public sealed class DesktopHost
         {
             Runtime.RunFrame(Options.HeadlessFrameTime);
             Runtime.EndFrame();
+            FrameEnded?.Invoke(this);
             if (CountFrame())
             {
                 break;
@@ -110,14 +121,17 @@ public sealed class DesktopHost
         try
         {
             Rl.SetExitKey(KeyboardKey.Null);
-            Rl.SetTargetFPS(Options.TargetFps);
+
+            // The loop paces itself (FramePacer): raylib's wait would spin.
+            Rl.SetTargetFPS(0);
             using var textures = new TextureCache();
-            using var scene = new SceneRenderer(textures);
+            using var scene = new SceneRenderer(textures) { Recorder = Options.Recorder };
             using var cameras = new CameraOverlayPass(scene);
             var cameraPassPlaced = false;
             foreach (var overlay in overlays)
             {
                 (overlay as ITextureUser)?.UseTextures(textures);
+                (overlay as IRecorderUser)?.UseRecorder(Options.Recorder);
                 if (!cameraPassPlaced && overlay is ICameraPassUser user)
                 {
                     user.UseCameraPass(cameras);
@@ -143,7 +157,8 @@ public sealed class DesktopHost
 
     private void Loop(QuitSignals signals, SceneRenderer scene, TextureCache textures)
     {
-        var clock = new FrameClock(Options.MaxFrameTime, 1f / Math.Max(Options.TargetFps, 1));
+        var clock = new FrameClock(Options.MaxFrameTime, 1f / (Options.TargetFps > 0 ? Options.TargetFps : 60));
+        var pacer = new FramePacer(Options.TargetFps);
         var focus = new FocusTracker();
         var captured = false;
         while (!ShouldStop(signals, Rl.WindowShouldClose()))
@@ -155,6 +170,11 @@ public sealed class DesktopHost
 
             UpdateScreenSize();
             var delta = clock.Next();
+            if (Options.FixedFrameTime is { } fixedTime)
+            {
+                delta = fixedTime;
+            }
+
             var app = Runtime.Application;
             var running = !app.IsPaused || app.RunInBackground;
             if (running)
@@ -174,10 +194,18 @@ public sealed class DesktopHost
                 textures.Trim();
             }
 
+            if (FramesRun == 0)
+            {
+                LogFirstFrame();
+            }
+
+            FrameEnded?.Invoke(this);
             if (CountFrame())
             {
                 break;
             }
+
+            pacer.Wait();
         }
 
         if (!captured && Options.ScreenshotPath is not null)
@@ -187,15 +215,42 @@ public sealed class DesktopHost
         }
     }
 
+    // How long a player waited for the window to show something: start-up is measured by this line.
+    private static void LogFirstFrame()
+    {
+        try
+        {
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Debug.Log(FormattableString.Invariant($"First frame shown {since.TotalSeconds:0.000} s after the process started."));
+        }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            // The start time cannot be read here; nothing depends on the line.
+        }
+    }
+
     private bool DrawFrame(SceneRenderer scene, bool capture)
     {
         Runtime.MakeCurrent();
         var width = Runtime.ScreenWidth;
         var height = Runtime.ScreenHeight;
         Rl.BeginDrawing();
-        scene.Draw(Runtime, width, height);
+        Options.Recorder?.BeginFrame(width, height);
+
+        // Under an opaque loading cover nothing else shows: the scene and the lower layers wait for it to lift.
+        var covered = RenderRegistry.Of(Runtime).ActiveLoadingCover is { Color.A: >= 1f };
+        if (!covered)
+        {
+            scene.Draw(Runtime, width, height);
+        }
+
         foreach (var overlay in overlays)
         {
+            if (covered && overlay.Order < LoadingCoverDrawer.CoverOrder)
+            {
+                continue;
+            }
+
             try
             {
                 overlay.Draw(Runtime, width, height);

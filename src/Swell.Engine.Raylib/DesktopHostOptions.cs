@@ -21,7 +21,15 @@ public sealed record DesktopHostOptions
     /// <summary>Where the last drawn frame is saved as PNG; not available headless.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Frames a second the loop sleeps to keep; 0 runs uncapped (for measuring).</summary>
     public int TargetFps { get; init; } = 60;
+
+    /// <summary>Each frame counts this much game time instead of the real time between frames, so that runs
+    /// can be compared frame by frame (for tools); null in play.</summary>
+    public float? FixedFrameTime { get; init; }
+
+    /// <summary>Records every frame's draws, for tools that measure drawing; null in play.</summary>
+    public DrawRecorder? Recorder { get; init; }
 
     /// <summary>The fake clock's frame time when headless.</summary>
     public float HeadlessFrameTime { get; init; } = 1f / 60f;

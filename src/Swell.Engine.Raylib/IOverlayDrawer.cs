@@ -21,3 +21,9 @@ internal interface ICameraPassUser
 {
     void UseCameraPass(IOverlayDrawer pass);
 }
+
+/// <summary>An overlay whose draws a measuring host wants to see (null when nothing records).</summary>
+internal interface IRecorderUser
+{
+    void UseRecorder(DrawRecorder? recorder);
+}

@@ -27,6 +27,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly RlTexture plainTexture;
     private readonly TextureCache textures;
     private readonly EffectsRenderer effects;
+    // The recorder while the main view draws.
+    private DrawRecorder? recorder;
+    private ViewFrustum frustum;
 
     /// <param name="textures">The window's texture cache, shared with the interface.</param>
     public SceneRenderer(TextureCache textures)
@@ -48,15 +51,30 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public bool IsLit => lit is not null;
 
+    /// <summary>Set by a host that measures drawing; null in play. Only the main view is recorded.</summary>
+    public DrawRecorder? Recorder { get; set; }
+
     /// <summary>Clears to the main camera's background and draws the scene; with no main camera only clears.</summary>
     public void Draw(EngineRuntime runtime, int width, int height)
     {
         var registry = RenderRegistry.Of(runtime);
         var camera = registry.MainCamera;
-        Rl.ClearBackground((camera?.BackgroundColor ?? Color.Black).ToRaylib());
+        var background = camera?.BackgroundColor ?? Color.Black;
+        Rl.ClearBackground(background.ToRaylib());
         if (camera is not null)
         {
-            DrawView(runtime, camera, width, height);
+            recorder = Recorder;
+            effects.Recorder = Recorder;
+            recorder?.MainView(background, camera.WorldToCameraMatrix, camera.GetProjectionMatrix((float)width / Math.Max(height, 1)));
+            try
+            {
+                DrawView(runtime, camera, width, height);
+            }
+            finally
+            {
+                recorder = null;
+                effects.Recorder = null;
+            }
         }
     }
 
@@ -71,6 +89,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var registry = RenderRegistry.Of(runtime);
         var view = camera.WorldToCameraMatrix;
         var projection = camera.GetProjectionMatrix((float)width / height, height);
+        frustum = new ViewFrustum(view * projection);
         SetLight(LightFor(registry, camera));
 
         Rlgl.DrawRenderBatchActive();
@@ -86,12 +105,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         try
         {
             DrawOpaque(registry.Renderers, camera, view);
+            FlushOpaque(view, projection);
             CollectEffects(EffectsRegistry.Of(runtime), camera, view);
             effects.Begin(camera);
             DrawSeeThrough();
         }
         finally
         {
+            opaque.Clear();
             seeThrough.Clear();
             lit?.ClearFill();
             Rlgl.DrawRenderBatchActive();
@@ -105,6 +126,29 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Whether the camera would draw anything at all: a pass that shows nothing is not worth its target.</summary>
+    public bool SeesAnything(EngineRuntime runtime, Camera camera, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return false;
+        }
+
+        var view = ViewFrustum.Of(camera, (float)width / height);
+        var renderers = RenderRegistry.Of(runtime).Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.IsActiveAndEnabled && !r.GameObject.IsTemplate && camera.SeesLayer(r.GameObject.Layer) && view.Intersects(r.Bounds))
+            {
+                return true;
+            }
+        }
+
+        var effectsOf = EffectsRegistry.Of(runtime);
+        return Any(effectsOf.Particles, camera, view) || Any(effectsOf.Trails, camera, view) || Any(effectsOf.Lines, camera, view);
+    }
+
     public void Dispose()
     {
         meshes.Dispose();
@@ -116,13 +160,28 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rl.UnloadMaterial(material);
     }
 
+    private static bool Any<T>(RenderList<T> list, Camera camera, in ViewFrustum view)
+        where T : EffectBehaviour
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            if (e.IsActiveAndEnabled && camera.SeesLayer(e.GameObject.Layer) && EffectMesh.TryGetBounds(e, out var box) && view.Intersects(box))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void DrawOpaque(RenderList<MeshRenderer> renderers, Camera camera, Matrix4x4 view)
     {
         for (var r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             var go = renderer.GameObject;
-            if (!renderer.IsActiveAndEnabled || go.IsTemplate || !camera.SeesLayer(go.Layer))
+            if (!renderer.IsActiveAndEnabled || go.IsTemplate || !camera.SeesLayer(go.Layer) || !frustum.Intersects(renderer.Bounds))
             {
                 continue;
             }
@@ -131,7 +190,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             var materials = renderer.Materials;
             if (materials.Length == 0)
             {
-                DrawShape(renderer.Mesh, model, Color.White, null, null, null);
+                QueueOpaque(renderer.Mesh, model, Color.White, null, null, null, 0);
                 continue;
             }
 
@@ -155,7 +214,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
                 if (m.Color.A >= 1f)
                 {
-                    DrawShape(renderer.Mesh, model, m.Color, m.MainTexture, m, renderer);
+                    QueueOpaque(renderer.Mesh, model, m.Color, m.MainTexture, m, renderer, i - first);
                 }
                 else
                 {
@@ -198,7 +257,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private void AddEffect(EffectBehaviour effect, Material? m, Vector3 at, Camera camera, Matrix4x4 view)
     {
-        if (!effect.IsActiveAndEnabled || !camera.SeesLayer(effect.GameObject.Layer) || m is { Color.A: <= 0f })
+        if (!effect.IsActiveAndEnabled || !camera.SeesLayer(effect.GameObject.Layer) || m is { Color.A: <= 0f }
+            || !EffectMesh.TryGetBounds(effect, out var bounds) || !frustum.Intersects(bounds))
         {
             return;
         }
@@ -236,6 +296,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         map->Color = color.ToRaylib();
         map->Texture = texture is null ? plainTexture : textures.Get(texture);
         Rl.DrawMesh(meshes[kind], material, Matrix4x4.Transpose(model));
+        recorder?.Mesh(kind, model, color, texture, seeThrough: true);
     }
 
     /// <summary>A see-through shape, or an effect when <see cref="Effect"/> is set.</summary>
@@ -249,7 +310,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         int Order,
         EffectBehaviour? Effect)
     {
-        public static readonly IComparer<SeeThrough> FarToNear = Comparer<SeeThrough>.Create(static (a, b) =>
+        public static readonly Comparison<SeeThrough> FarToNear = static (a, b) =>
         {
             var byQueue = a.Queue.CompareTo(b.Queue);
             if (byQueue != 0)
@@ -259,6 +320,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
             var byDepth = b.Depth.CompareTo(a.Depth);
             return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
-        });
+        };
     }
 }

@@ -3,8 +3,9 @@ using System.Diagnostics;
 
 namespace Swell.Engine.Raylib;
 
-/// <summary>Finds a TrueType font on the system: what fontconfig names for a bold sans-serif (asked as a process
-/// with fixed arguments, never through a shell), then the usual install paths.</summary>
+/// <summary>Finds a TrueType font on the system: the usual install paths first, which costs no process at start-up;
+/// only when none is there, what fontconfig names for a bold sans-serif (its program found in PATH's absolute folders
+/// alone and started with fixed arguments, never through a shell).</summary>
 internal static class FontLocator
 {
     private static readonly string[] CommonPaths =
@@ -25,17 +26,17 @@ internal static class FontLocator
     public static List<string> Candidates()
     {
         var found = new List<string>();
-        if (AskFontconfig() is { } chosen)
-        {
-            found.Add(chosen);
-        }
-
         foreach (var path in CommonPaths)
         {
-            if (IsFontFile(path) && !found.Contains(path))
+            if (IsFontFile(path))
             {
                 found.Add(path);
             }
+        }
+
+        if (found.Count == 0 && AskFontconfig() is { } chosen)
+        {
+            found.Add(chosen);
         }
 
         return found;
@@ -47,7 +48,12 @@ internal static class FontLocator
 
     private static string? AskFontconfig()
     {
-        var info = new ProcessStartInfo("fc-match")
+        if (HelperPrograms.Resolve("fc-match") is not { } program)
+        {
+            return null;
+        }
+
+        var info = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

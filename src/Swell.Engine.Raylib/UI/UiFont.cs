@@ -15,6 +15,9 @@ public sealed unsafe class UiFont : IFontMetrics
     public const int BaseSize = 96;
 
     private const int LastCodepoint = 0x17F;
+
+    // Raylib's own padding around each glyph in the atlas.
+    private const int GlyphPadding = 4;
     private const float LineHeightRatio = 1.2f;
     private static readonly int[] Codepoints = BuildCodepoints();
 
@@ -27,6 +30,9 @@ public sealed unsafe class UiFont : IFontMetrics
     private bool builtInMetricsRead;
     private RlFont gpu;
     private bool gpuReady;
+
+    // The glyphs rasterised for the metrics, kept until the atlas is built from them (the font is rasterised once).
+    private GlyphInfo* glyphs;
 
     private UiFont(string? path, byte[]? data)
     {
@@ -144,22 +150,22 @@ public sealed unsafe class UiFont : IFontMetrics
         fixed (byte* file = bytes)
         fixed (int* codepoints = Codepoints)
         {
-            var glyphs = Rl.LoadFontData(file, bytes.Length, BaseSize, codepoints, Codepoints.Length, FontType.Default);
-            if (glyphs == null)
+            var read = Rl.LoadFontData(file, bytes.Length, BaseSize, codepoints, Codepoints.Length, FontType.Default);
+            if (read == null)
             {
                 return false;
             }
 
             for (var i = 0; i < Codepoints.Length; i++)
             {
-                var g = glyphs[i];
+                var g = read[i];
                 if ((uint)g.Value <= LastCodepoint)
                 {
                     advances[g.Value] = g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width;
                 }
             }
 
-            Rl.UnloadFontData(glyphs, Codepoints.Length);
+            glyphs = read;
         }
 
         missingAdvance = advances['?'];
@@ -196,6 +202,32 @@ public sealed unsafe class UiFont : IFontMetrics
         builtInMetricsRead = true;
     }
 
+    /// <summary>The atlas, packed from the glyphs the metrics were read from, as raylib's own loader packs it.</summary>
+    private RlFont FromGlyphs()
+    {
+        if (glyphs == null)
+        {
+            return default;
+        }
+
+        Rectangle* recs = null;
+        var atlas = Rl.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, BaseSize, GlyphPadding, 0);
+        var font = new RlFont
+        {
+            BaseSize = BaseSize,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Rl.LoadTextureFromImage(atlas),
+        };
+        Rl.UnloadImage(atlas);
+
+        // The font owns them now.
+        glyphs = null;
+        return font;
+    }
+
     private bool EnsureGpu()
     {
         if (gpuReady)
@@ -214,8 +246,7 @@ public sealed unsafe class UiFont : IFontMetrics
         }
         else
         {
-            var type = Path!.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
-            gpu = Rl.LoadFontFromMemory(type, data, BaseSize, Codepoints, Codepoints.Length);
+            gpu = FromGlyphs();
             if (gpu.GlyphCount > 0)
             {
                 Rl.GenTextureMipmaps(ref gpu.Texture);

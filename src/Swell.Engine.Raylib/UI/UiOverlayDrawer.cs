@@ -8,7 +8,7 @@ namespace Swell.Engine.Raylib;
 /// scissor wherever a mask clips. Cameras beyond the main one (a preview figure) are drawn over the canvases
 /// below <see cref="OverCamerasSortingOrder"/> and under the rest (the ad stand-in, covers). It only reads the
 /// list; textures go through the <see cref="TextureCache"/>.</summary>
-public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassUser
+public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassUser, IRecorderUser
 {
     /// <summary>Above the 3D scene, below the loading cover.</summary>
     public const int CanvasOrder = 1000;
@@ -20,6 +20,8 @@ public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassU
     private readonly UiDrawList list = new();
     private TextureCache? textures;
     private IOverlayDrawer? cameraPass;
+    private DrawRecorder? recorder;
+    private Rect window;
 
     public UiOverlayDrawer(UiFont font) => this.font = font ?? throw new ArgumentNullException(nameof(font));
 
@@ -28,6 +30,8 @@ public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassU
     void ITextureUser.UseTextures(TextureCache cache) => textures = cache;
 
     void ICameraPassUser.UseCameraPass(IOverlayDrawer pass) => cameraPass = pass;
+
+    void IRecorderUser.UseRecorder(DrawRecorder? value) => recorder = value;
 
     public void Draw(EngineRuntime runtime, int width, int height)
     {
@@ -39,6 +43,7 @@ public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassU
         }
 
         ui.BuildDrawList(list);
+        window = new Rect(0f, 0f, width, height);
         var split = FirstOverCameras();
         DrawItems(0, split);
         cameraPass?.Draw(runtime, width, height);
@@ -97,6 +102,12 @@ public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassU
             for (var i = from; i < to; i++)
             {
                 var item = list[i];
+                if (!Shows(item))
+                {
+                    continue;
+                }
+
+                recorder?.Item(item);
                 if (item.Clipped != clipping || (item.Clipped && item.Clip != clip))
                 {
                     if (clipping)
@@ -134,6 +145,30 @@ public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassU
             Rlgl.EnableBackfaceCulling();
         }
     }
+
+    // Items wholly off the window or outside their mask (a name tag over someone off screen) are not submitted.
+    private bool Shows(in UiDrawItem item)
+    {
+        Rect box;
+        if (item.Kind == UiDrawKind.Quad)
+        {
+            box = item.Bounds;
+        }
+        else if (item.Rotation == 0f && item.Text is { } text)
+        {
+            // No glyph is wider than its size and a half nor reaches a size beyond the line's box.
+            var size = item.FontSize;
+            box = new Rect(item.TopLeft.X - size, item.TopLeft.Y - size, (text.Length + 2) * size * 1.5f, font.LineHeight(size) + (2f * size));
+        }
+        else
+        {
+            return true;
+        }
+
+        return Meets(box, window) && (!item.Clipped || Meets(box, item.Clip));
+    }
+
+    private static bool Meets(Rect a, Rect b) => a.X <= b.XMax && a.XMax >= b.X && a.Y <= b.YMax && a.YMax >= b.Y;
 
     private static void BeginScissor(Rect clip)
     {

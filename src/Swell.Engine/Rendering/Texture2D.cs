@@ -5,6 +5,8 @@ namespace Swell.Engine;
 public sealed class Texture2D
 {
     private readonly uint[] pixels;
+    private Action<Texture2D>? painter;
+    private bool painting;
 
     public Texture2D(int width, int height, string name = "Texture")
     {
@@ -32,7 +34,26 @@ public sealed class Texture2D
     public bool Smooth { get; set; } = true;
 
     /// <summary>Packed pixels, row 0 at the top, each as R | G &lt;&lt; 8 | B &lt;&lt; 16 | A &lt;&lt; 24.</summary>
-    public ReadOnlySpan<uint> Pixels => pixels;
+    public ReadOnlySpan<uint> Pixels
+    {
+        get
+        {
+            Paint();
+            return pixels;
+        }
+    }
+
+    /// <summary>True while a painter given to <see cref="PaintOnFirstUse"/> has not run yet.</summary>
+    public bool IsPaintPending => Volatile.Read(ref painter) is not null;
+
+    /// <summary>Leaves the painting to the first read or write of a pixel, so that art nobody has looked at yet
+    /// costs nothing at start-up.</summary>
+    public void PaintOnFirstUse(Action<Texture2D> paint)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        Paint();
+        Volatile.Write(ref painter, paint);
+    }
 
     public static uint Pack(Color c) =>
         (uint)ToByte(c.R) | ((uint)ToByte(c.G) << 8) | ((uint)ToByte(c.B) << 16) | ((uint)ToByte(c.A) << 24);
@@ -40,12 +61,16 @@ public sealed class Texture2D
     public static Color Unpack(uint p) =>
         Color.FromBytes((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
 
-    public Color GetPixel(int x, int y) =>
-        (uint)x < (uint)Width && (uint)y < (uint)Height ? Unpack(pixels[(y * Width) + x]) : Color.Clear;
+    public Color GetPixel(int x, int y)
+    {
+        Paint();
+        return (uint)x < (uint)Width && (uint)y < (uint)Height ? Unpack(pixels[(y * Width) + x]) : Color.Clear;
+    }
 
     /// <summary>Writes one pixel; outside the image it does nothing, so painters may overrun edges.</summary>
     public void SetPixel(int x, int y, Color c)
     {
+        Paint();
         if ((uint)x < (uint)Width && (uint)y < (uint)Height)
         {
             pixels[(y * Width) + x] = Pack(c);
@@ -56,6 +81,7 @@ public sealed class Texture2D
     /// <summary>Alpha-blends a colour over one pixel ("source over").</summary>
     public void BlendPixel(int x, int y, Color c)
     {
+        Paint();
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height || c.A <= 0f)
         {
             return;
@@ -84,8 +110,38 @@ public sealed class Texture2D
 
     public void Fill(Color c)
     {
+        Paint();
         Array.Fill(pixels, Pack(c));
         Version++;
+    }
+
+    // Shipped art is shared by the whole process: a second thread waits for the picture instead of reading it
+    // half painted, and the painter's own writes (on the painting thread) pass straight through.
+    private void Paint()
+    {
+        if (Volatile.Read(ref painter) is null)
+        {
+            return;
+        }
+
+        lock (pixels)
+        {
+            if (painting || painter is not { } paint)
+            {
+                return;
+            }
+
+            painting = true;
+            try
+            {
+                paint(this);
+            }
+            finally
+            {
+                painting = false;
+                Volatile.Write(ref painter, null);
+            }
+        }
     }
 
     private static byte ToByte(float v) => (byte)MathF.Round(MathUtil.Clamp01(v) * 255f);

@@ -47,7 +47,14 @@ public static class MedalSprites
     {
         var name = NameOf(index);
         var texture = new Texture2D(Size, Size, name);
-        var pen = new ArtPen(texture);
+
+        // Most medals are never on screen in a session; each is painted when it first shows.
+        texture.PaintOnFirstUse(t => PaintMedal(new ArtPen(t), index));
+        return new Sprite(name, texture);
+    }
+
+    private static void PaintMedal(ArtPen pen, int index)
+    {
         var colors = TierColors[index / Steps];
         Span<Vector2> left = [new(34f, 4f), new(58f, 4f), new(70f, 56f), new(46f, 60f)];
         pen.Polygon(left, RibbonA);
@@ -68,7 +75,5 @@ public static class MedalSprites
             var (sin, cos) = MathF.SinCos(a);
             pen.Star(64f + (cos * 30f), 80f + (sin * 30f), 7f, 3.2f, Color.White);
         }
-
-        return new Sprite(name, texture);
     }
 }

@@ -58,9 +58,8 @@ public sealed class StageThumbnails
     {
         var name = buildList[index].Name;
         var texture = new Texture2D(Size, Size, "Thumbnail " + name);
-        var pen = new ArtPen(texture);
-        pen.RoundRect(0f, 0f, Size, Size, 24f, Water);
         var isBonus = false;
+        var tops = new List<Top>();
         try
         {
             // A runtime of its own: the stage's objects never meet the game's, and are dropped with it.
@@ -68,7 +67,7 @@ public sealed class StageThumbnails
             scratch.Scenes.SetBuildList(buildList);
             scratch.Scenes.LoadNow(index);
             isBonus = GameObject.FindWithTag("BonusStageManager") is not null;
-            Paint(pen, Tops(RenderRegistry.Of(scratch).Renderers));
+            tops = Tops(RenderRegistry.Of(scratch).Renderers);
         }
         catch (Exception e)
         {
@@ -76,6 +75,13 @@ public sealed class StageThumbnails
             Debug.LogWarning($"No thumbnail for {name}: {e.Message}");
         }
 
+        // The shapes are read now; the picture is painted when it first shows.
+        texture.PaintOnFirstUse(t =>
+        {
+            var pen = new ArtPen(t);
+            pen.RoundRect(0f, 0f, Size, Size, 24f, Water);
+            Paint(pen, tops);
+        });
         return (new Sprite(name, texture), isBonus);
     }
 

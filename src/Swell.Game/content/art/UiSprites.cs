@@ -153,7 +153,7 @@ public static class UiSprites
     private static Sprite Icon(string name, Action<ArtPen> paint)
     {
         var texture = new Texture2D(IconArt.Size, IconArt.Size, name);
-        paint(new ArtPen(texture));
+        texture.PaintOnFirstUse(t => paint(new ArtPen(t)));
         return new Sprite(name, texture);
     }
 }

@@ -31,7 +31,14 @@ public static class FacePainter
     public static Texture2D Paint(int face)
     {
         var texture = new Texture2D(Size, Size, $"Face {face}");
-        var pen = new SoftPen(texture);
+
+        // Painted when first drawn or read: start-up shows one face at most.
+        texture.PaintOnFirstUse(t => PaintFace(new SoftPen(t), face));
+        return texture;
+    }
+
+    private static void PaintFace(SoftPen pen, int face)
+    {
         var (eyes, mouth, extra) = StyleOf(face);
         if (extra == 1)
         {
@@ -43,7 +50,6 @@ public static class FacePainter
         Eye(pen, 86f, 54f, eyes, left: false);
         Mouth(pen, mouth);
         Extra(pen, extra);
-        return texture;
     }
 
     private static Texture2D[] PaintAll()

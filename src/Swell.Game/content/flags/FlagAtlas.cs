@@ -35,17 +35,27 @@ public sealed class FlagAtlas
         var count = Math.Max(1, entries.Count);
         var rows = (count + Columns - 1) / Columns;
         var texture = new Texture2D(Math.Min(count, Columns) * CellWidth, rows * CellHeight, "FlagAtlas");
-        var buffer = new float[FlagWidth * FlagHeight * 4];
         var sprites = new Sprite[entries.Count];
         for (var i = 0; i < entries.Count; i++)
         {
-            var left = ((i % Columns) * CellWidth) + 1;
-            var top = ((i / Columns) * CellHeight) + 1;
-            FlagPainter.Paint(entries[i], FlagWidth, FlagHeight, buffer);
-            FlagPainter.Blit(buffer, FlagWidth, FlagHeight, texture, left, top);
+            var (left, top) = CellOf(i);
             sprites[i] = new Sprite(entries[i].Name, texture, new RectInt(left, top, FlagWidth, FlagHeight));
         }
 
+        // Over a hundred flags take a while to paint; start-up does not wait for them.
+        var list = entries.ToArray();
+        texture.PaintOnFirstUse(t =>
+        {
+            var buffer = new float[FlagWidth * FlagHeight * 4];
+            for (var i = 0; i < list.Length; i++)
+            {
+                var (left, top) = CellOf(i);
+                FlagPainter.Paint(list[i], FlagWidth, FlagHeight, buffer);
+                FlagPainter.Blit(buffer, FlagWidth, FlagHeight, t, left, top);
+            }
+        });
         return new FlagAtlas(texture, sprites);
     }
+
+    private static (int Left, int Top) CellOf(int i) => (((i % Columns) * CellWidth) + 1, ((i / Columns) * CellHeight) + 1);
 }
