@@ -34,6 +34,7 @@ public static class StaticState
         DeviceServices.ResetStatics,
         FacebookManager.ResetStatics,
         LinkService.Reset,
+        DeviceManager.ResetStatics,
     ];
 
     public static void ResetAll()
