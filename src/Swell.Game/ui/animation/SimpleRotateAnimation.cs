@@ -35,12 +35,16 @@ public sealed class SimpleRotateAnimation : SimpleAnimation
         var curTime = 0f;
         while (AnimTime == 0f || curTime < AnimTime)
         {
-            angles += RotateSpeeds * FrameTime;
             Transform.LocalEulerAngles = angles;
             yield return null;
-            curTime += FrameTime;
+
+            // The turn follows the time that passed, so a run of the whole time turns by speed times time.
+            var step = FrameTime;
+            angles += RotateSpeeds * step;
+            curTime += step;
         }
 
+        Transform.LocalEulerAngles = angles;
         Finish(endAction);
     }
 

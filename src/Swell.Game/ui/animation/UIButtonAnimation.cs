@@ -106,22 +106,27 @@ public sealed class UIButtonAnimation : MonoBehaviour, IPointerDownHandler, IPoi
 
     private IEnumerator Press()
     {
-        var t = Transform;
         var elapsed = 0f;
         while (elapsed < PressTime)
         {
-            var k = elapsed / PressTime;
-            t.LocalScale = Vector3.Lerp(normalScale, pressedScale, k);
-            if (decreaseShadow)
-            {
-                for (var i = 0; i < shadows.Length; i++)
-                {
-                    shadows[i].EffectDistance = Vector2.Lerp(shadowDistances[i], clickedShadowDist, k);
-                }
-            }
-
+            ShowPress(elapsed / PressTime);
             yield return null;
             elapsed += Time.UnscaledDeltaTime;
+        }
+
+        // Held down, it rests fully pressed whatever the frame rate.
+        ShowPress(1f);
+    }
+
+    private void ShowPress(float k)
+    {
+        Transform.LocalScale = Vector3.Lerp(normalScale, pressedScale, k);
+        if (decreaseShadow)
+        {
+            for (var i = 0; i < shadows.Length; i++)
+            {
+                shadows[i].EffectDistance = Vector2.Lerp(shadowDistances[i], clickedShadowDist, k);
+            }
         }
     }
 
