@@ -38,6 +38,10 @@ internal static class MainScreenTemplate
         screen.battleButton = UiKit.IconButton("BattleButton", t, UiKit.Right, new Vector2(-120f, 140f), UiSprites.BattleIcon, "BATTLE", Color.FromBytes(250, 140, 60));
         screen.sizeUpButton = UiKit.IconButton("SizeUpButton", t, UiKit.Right, new Vector2(-120f, -120f), UiSprites.SizeUpIcon, "SIZE UP", UiKit.Sky);
         UiKit.Image("Ad", screen.sizeUpButton.Transform, UiKit.TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), UiSprites.AdMark, Color.White);
+        foreach (var side in new[] { screen.skinButton, screen.battleButton, screen.sizeUpButton })
+        {
+            UiKit.LargerOnTablets(side, 1.1f);
+        }
 
         UpgradeCards.Build(screen, t);
         var start = UiKit.Button("StartButton", t, UiKit.Bottom, new Vector2(0f, 250f), new Vector2(640f, 200f), Color.White, UiSprites.StartButton);

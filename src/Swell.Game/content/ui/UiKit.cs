@@ -135,6 +135,14 @@ internal static class UiKit
     // Eases out with a touch of overshoot, as a card that springs open.
     private static readonly AnimationCurve PopInCurve = new(new Keyframe(0f, 0f, 0f, 2.6f), new Keyframe(0.7f, 1.06f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
 
+    /// <summary>On the broader tablet screens, where the canvas has width to spare, the element shows larger.</summary>
+    public static void LargerOnTablets(Component element, float scale)
+    {
+        var layout = element.GameObject.AddComponent<RectTransformByResolution>();
+        layout.scaleGalaxyTab = scale;
+        layout.scaleIpad = scale;
+    }
+
     /// <summary>A badge that blinks on and off while it shows, in real time.</summary>
     public static void Blinking(GameObject badge, float interval = 0.5f)
     {

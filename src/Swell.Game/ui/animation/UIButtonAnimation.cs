@@ -61,6 +61,13 @@ public sealed class UIButtonAnimation : MonoBehaviour, IPointerDownHandler, IPoi
             return;
         }
 
+        if (pressRoutine is null && stayClickedRoutine is null)
+        {
+            // A layout may rescale the button after it was made; a press starts from the size it has at rest.
+            normalScale = Transform.LocalScale;
+            pressedScale = normalScale - new Vector3(decreaseScale);
+        }
+
         if (playButtonSound)
         {
             DeviceManager.Vibrate(30);
