@@ -40,7 +40,10 @@ internal static class MainScreenTemplate
         UiKit.Image("Ad", screen.sizeUpButton.Transform, UiKit.TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), UiSprites.AdMark, Color.White);
         foreach (var side in new[] { screen.skinButton, screen.battleButton, screen.sizeUpButton })
         {
-            UiKit.LargerOnTablets(side, 1.1f);
+            // Larger, they step in from the edge so that their captions stay inside the window.
+            var layout = UiKit.LargerOnTablets(side, 1.1f);
+            var x = side == screen.skinButton ? 140f : -140f;
+            (layout.posGalaxyTab, layout.posIpad) = (new Vector2(x, 0f), new Vector2(x, 0f));
         }
 
         UpgradeCards.Build(screen, t);

@@ -136,11 +136,12 @@ internal static class UiKit
     private static readonly AnimationCurve PopInCurve = new(new Keyframe(0f, 0f, 0f, 2.6f), new Keyframe(0.7f, 1.06f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
 
     /// <summary>On the broader tablet screens, where the canvas has width to spare, the element shows larger.</summary>
-    public static void LargerOnTablets(Component element, float scale)
+    public static RectTransformByResolution LargerOnTablets(Component element, float scale)
     {
         var layout = element.GameObject.AddComponent<RectTransformByResolution>();
         layout.scaleGalaxyTab = scale;
         layout.scaleIpad = scale;
+        return layout;
     }
 
     /// <summary>A badge that blinks on and off while it shows, in real time.</summary>
