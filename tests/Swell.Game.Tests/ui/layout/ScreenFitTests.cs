@@ -39,6 +39,16 @@ public sealed class ScreenFitTests
         game.Click(main.skinButton!);
         game.Seconds(0.5f);
         AssertInside(game.Ui.skinScreen);
+        game.Click(game.Ui.skinScreen.exitButton!);
+
+        game.Ui.stageSelectScreen.OnScreen();
+        game.Seconds(0.5f);
+        AssertInside(game.Ui.stageSelectScreen);
+        game.Ui.stageSelectScreen.GameObject.SetActive(false);
+
+        game.Ui.SkipStage();
+        game.Seconds(0.5f);
+        AssertInside(game.Ui.skipScreen);
     }
 
     private static void AssertInside(Component screen)
