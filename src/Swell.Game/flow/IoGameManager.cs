@@ -83,9 +83,14 @@ public sealed partial class IoGameManager : MonoBehaviour
             return null;
         }
 
+        return manager.flagsByName.TryGetValue(FlagKey(countryName), out var sprite) ? sprite : null;
+    }
+
+    /// <summary>The flag sprite name of a country as a device may spell it.</summary>
+    internal static string FlagKey(string countryName)
+    {
         var key = SameIgnoringAccents(countryName, ReunionKey) ? ReunionKey : countryName;
-        key = SameIgnoringAccents(key, IvoryCoastKey) ? IvoryCoastKey : key;
-        return manager.flagsByName.TryGetValue(key, out var sprite) ? sprite : null;
+        return SameIgnoringAccents(key, IvoryCoastKey) ? IvoryCoastKey : key;
     }
 
     /// <summary>The player's country 30 % of the time, a frequent country 60 % and another country 10 %.</summary>

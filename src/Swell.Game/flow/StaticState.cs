@@ -36,6 +36,7 @@ public static class StaticState
         DeviceServices.ResetStatics,
         FacebookManager.ResetStatics,
         LinkService.Reset,
+        DeviceManager.ResetStatics,
     ];
 
     public static void ResetAll()

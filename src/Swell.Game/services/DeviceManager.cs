@@ -21,6 +21,32 @@ public sealed class DeviceManager : MonoBehaviour
         set => PlatformServices.Network.SwitchWifi(value);
     }
 
+    private static float? screenRatio;
+
+    /// <summary>Long side over short side of the window, measured on first use (so that a layout read before this
+    /// manager exists still sees it) and kept; a fresh start measures again.</summary>
+    public static float ScreenRatio
+    {
+        get
+        {
+            screenRatio ??= RatioOf(Screen.Width, Screen.Height);
+            return screenRatio.Value;
+        }
+    }
+
+    public static bool IpadScreen => ScreenRatio is > 0f and < 1.45f;
+
+    public static bool GalaxyTabScreen => ScreenRatio is >= 1.45f and < 1.7f;
+
+    public static bool StandardScreen => ScreenRatio is >= 1.7f and < 1.9f;
+
+    public static bool GalaxyScreen => ScreenRatio >= 1.9f;
+
+    internal static float RatioOf(int width, int height) =>
+        width <= 0 || height <= 0 ? 0f : (float)Math.Max(width, height) / Math.Min(width, height);
+
+    internal static void ResetStatics() => screenRatio = null;
+
     /// <summary>A short vibration of the device.</summary>
     public static void Vibrate(long milliseconds)
     {

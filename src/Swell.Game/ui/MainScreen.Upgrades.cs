@@ -242,7 +242,7 @@ public sealed partial class MainScreen
         levelUpEffect?.Invoke();
         WriteStatTexts();
         WritePrices();
-        SetText(walletGemText, walletGem.ToString(CultureInfo.InvariantCulture));
+        CountTo(walletGemText, walletGem);
         RefreshUpgradeAffordability();
         RefreshUpgradeLocks();
     }

@@ -133,10 +133,31 @@ public abstract partial class ScreenParents : MonoBehaviour
 
     protected static void SetText(Text? text, string value)
     {
-        if (text is not null)
+        if (text is null)
         {
-            text.Content = value;
+            return;
         }
+
+        // A counter written directly stops counting and counts on from what it now shows.
+        if (text.GetComponent<UINumberAnimation>() is { } counter
+            && int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            counter.Init(number, null, null);
+        }
+
+        text.Content = value;
+    }
+
+    /// <summary>Rolls a counting text to <paramref name="value"/>; a plain text just shows it.</summary>
+    protected static void CountTo(Text? text, int value)
+    {
+        if (text?.GetComponent<UINumberAnimation>() is { } counter)
+        {
+            counter.StartAnimation(value);
+            return;
+        }
+
+        SetText(text, value.ToString(CultureInfo.InvariantCulture));
     }
 
     protected static void SetShown(GameObject? obj, bool shown)

@@ -28,6 +28,7 @@ internal sealed class UiDrawListBuilder
             var graphic = e.Graphic;
             mesh.Clear();
             graphic.Populate(mesh, metrics);
+            ModifyMesh(graphic.GameObject.components);
             if (mesh.QuadCount == 0 && mesh.TextCount == 0)
             {
                 continue;
@@ -56,6 +57,17 @@ internal sealed class UiDrawListBuilder
 
             Emit(into, e, m, Vector2.Zero, graphic.StateTint, false);
             EmitOverlays(into, e, m, components);
+        }
+    }
+
+    private void ModifyMesh(List<Component> components)
+    {
+        for (var c = 0; c < components.Count; c++)
+        {
+            if (components[c] is IMeshModifier modifier and Behaviour { Enabled: true })
+            {
+                modifier.ModifyMesh(mesh);
+            }
         }
     }
 

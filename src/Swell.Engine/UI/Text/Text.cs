@@ -118,7 +118,7 @@ public sealed class Text : Graphic, ILayoutElement
                 1 => rect.Center.X - (line.Width * 0.5f),
                 _ => rect.XMax - line.Width,
             };
-            mesh.AddText(line.Content, new Vector2(x, top - (i * layout.Pitch) - inset), size, Color);
+            mesh.AddText(line.Content, new Vector2(x, top - (i * layout.Pitch) - inset), size, Color, line.Width);
         }
     }
 

@@ -34,10 +34,18 @@ internal static class MainScreenTemplate
         screen.skinButton = UiKit.IconButton("SkinButton", t, UiKit.Left, new Vector2(120f, -60f), UiSprites.SkinIcon, "SKIN", UiKit.Berry);
         var badge = UiKit.Image("NewNoti", screen.skinButton.Transform, UiKit.TopRight, new Vector2(-14f, -14f), new Vector2(80f, 80f), UiSprites.Badge, Color.White);
         UiKit.Label("New", badge.Transform, UiKit.Centre, Vector2.Zero, new Vector2(80f, 60f), 26, Color.White, "NEW");
+        UiKit.Blinking(badge.GameObject);
         screen.newNoti = badge.GameObject;
         screen.battleButton = UiKit.IconButton("BattleButton", t, UiKit.Right, new Vector2(-120f, 140f), UiSprites.BattleIcon, "BATTLE", Color.FromBytes(250, 140, 60));
         screen.sizeUpButton = UiKit.IconButton("SizeUpButton", t, UiKit.Right, new Vector2(-120f, -120f), UiSprites.SizeUpIcon, "SIZE UP", UiKit.Sky);
         UiKit.Image("Ad", screen.sizeUpButton.Transform, UiKit.TopRight, new Vector2(-16f, -16f), new Vector2(64f, 64f), UiSprites.AdMark, Color.White);
+        foreach (var side in new[] { screen.skinButton, screen.battleButton, screen.sizeUpButton })
+        {
+            // Larger, they step in from the edge so that their captions stay inside the window.
+            var layout = UiKit.LargerOnTablets(side, 1.1f);
+            var x = side == screen.skinButton ? 140f : -140f;
+            (layout.posGalaxyTab, layout.posIpad) = (new Vector2(x, 0f), new Vector2(x, 0f));
+        }
 
         UpgradeCards.Build(screen, t);
         var start = UiKit.Button("StartButton", t, UiKit.Bottom, new Vector2(0f, 250f), new Vector2(640f, 200f), Color.White, UiSprites.StartButton);
@@ -109,6 +117,7 @@ internal static class MainScreenTemplate
         var count = UiKit.Label("WalletGemText", parent, UiKit.TopRight, new Vector2(-150f, -110f), new Vector2(200f, 90f), 60, Color.White, "100",
             TextAnchor.MiddleCenter);
         UiKit.Rim(count, 3f);
+        count.GameObject.AddComponent<UINumberAnimation>().Init(100, null, null);
         screen.walletGemText = count;
         screen.gemText = count;
     }

@@ -77,6 +77,7 @@ internal static class PopUpTemplates
         var card = UiKit.Panel("Card", root.Transform, UiKit.Centre, Vector2.Zero, size, Color.FromBytes(70, 130, 220)).RectTransform;
         var heading = UiKit.Label("Title", card.Transform, UiKit.Top, new Vector2(0f, -90f), new Vector2(size.X - 40f, 130f), 96, UiKit.Sun, title);
         UiKit.Glint(heading, UiKit.Ink, 7f);
+        UiKit.PopIn(root.GameObject, card);
         return (root.GameObject, card);
     }
 

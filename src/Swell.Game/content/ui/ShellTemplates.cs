@@ -82,6 +82,7 @@ internal static class ShellTemplates
         card.RaycastTarget = true;
         var heading = UiKit.Label("Title", card.Transform, UiKit.Top, new Vector2(0f, -100f), new Vector2(size.X - 40f, 130f), 96, UiKit.Sun, title);
         UiKit.Glint(heading, UiKit.Ink, 7f);
+        UiKit.PopIn(root.GameObject, card.RectTransform);
         return (root.GameObject, card.RectTransform);
     }
 

@@ -54,8 +54,8 @@ internal static class SkinScreenTemplate
         card.Type = ImageType.Sliced;
         card.Color = PanelColor;
         var button = rect.GameObject.AddComponent<Button>();
-        button.Transition = ButtonTransition.Scale;
         button.TargetGraphic = card;
+        UiKit.Pressable(button);
         var outline = rect.GameObject.AddComponent<CustomOutline>();
         outline.EffectColor = Outline;
         outline.EffectDistance = new Vector2(12f, -12f);

@@ -14,6 +14,7 @@ internal static class StageStrip
     public static void Build(MainScreen screen, Transform parent, Sprite[] bonusThumbnails)
     {
         var strip = UiKit.Rect("StagePreview", parent, UiKit.Centre, new Vector2(0f, 440f), new Vector2(960f, 330f));
+        UiKit.LargerOnTablets(strip, 1.12f);
         UiKit.Panel("Back", strip.Transform, UiKit.Centre, Vector2.Zero, new Vector2(960f, 330f), UiKit.Shade);
         var t = strip.Transform;
 

@@ -1,6 +1,7 @@
 using Swell.Engine;
 using Swell.Engine.UI;
 using Swell.Game.Content.Art;
+using Swell.Game.UI;
 
 namespace Swell.Game.Content.UI;
 
@@ -103,9 +104,51 @@ internal static class UiKit
         var image = Image(name, parent, anchor, position, size, sprite ?? UiSprites.Button, color);
         image.RaycastTarget = true;
         var button = image.GameObject.AddComponent<Button>();
-        button.Transition = ButtonTransition.Scale;
         button.TargetGraphic = image;
+        Pressable(button);
         return button;
+    }
+
+    /// <summary>Press feedback: a darker tint and a short shrink, in real time, springing back on release.</summary>
+    public static UIButtonAnimation Pressable(Button button)
+    {
+        button.Transition = ButtonTransition.ColorTint;
+        var press = button.GameObject.AddComponent<UIButtonAnimation>();
+
+        // The rims on captions are outlines, not drop shadows: they keep their width.
+        press.decreaseShadow = false;
+        return press;
+    }
+
+    /// <summary>A pop-up opens with its backdrop fading in and its card growing to size, in real time so that it
+    /// also opens over a paused game.</summary>
+    public static void PopIn(GameObject root, RectTransform card)
+    {
+        var fade = root.AddComponent<UIFadeAnimation>();
+        (fade.startFromTransparent, fade.fadeOutValue, fade.repeatNum, fade.animTime, fade.animateOnEnable) = (true, 1f, 1, PopInTime, true);
+        var grow = card.GameObject.AddComponent<UIScaleAnimation>();
+        (grow.scaleToInitScale, grow.deltaScale, grow.animTime, grow.animCurve, grow.animateOnEnable) = (true, new Vector3(0.15f), PopInTime, PopInCurve, true);
+    }
+
+    private const float PopInTime = 0.18f;
+
+    // Eases out with a touch of overshoot, as a card that springs open.
+    private static readonly AnimationCurve PopInCurve = new(new Keyframe(0f, 0f, 0f, 2.6f), new Keyframe(0.7f, 1.06f, 0f, 0f), new Keyframe(1f, 1f, 0f, 0f));
+
+    /// <summary>On the broader tablet screens, where the canvas has width to spare, the element shows larger.</summary>
+    public static RectTransformByResolution LargerOnTablets(Component element, float scale)
+    {
+        var layout = element.GameObject.AddComponent<RectTransformByResolution>();
+        layout.scaleGalaxyTab = scale;
+        layout.scaleIpad = scale;
+        return layout;
+    }
+
+    /// <summary>A badge that blinks on and off while it shows, in real time.</summary>
+    public static void Blinking(GameObject badge, float interval = 0.5f)
+    {
+        var blink = badge.AddComponent<UIBlinkAnimation>();
+        (blink.intervalTime, blink.startFromTransparent, blink.animateOnEnable) = (interval, false, true);
     }
 
     /// <summary>A round icon button with a caption under the icon.</summary>
