@@ -23,5 +23,8 @@ public sealed record LaunchOptions
     /// <summary>Frames a second the window aims at; 0 draws as fast as it can.</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>The house ads' server in place of the publisher's (which has none).</summary>
+    public string? HouseAdServer { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -54,6 +54,7 @@ public static class Program
         }
 
         var errorLog = new StandardErrorLogSink();
+        RaylibAudioDevice? audio = null;
         Debug.AddSink(fileLog);
         Debug.AddSink(errorLog);
         try
@@ -66,6 +67,9 @@ public static class Program
             var runtime = new EngineRuntime();
             GameBoot.Prepare(runtime, dataDir);
             AdReadiness.Override = options.Ads?.Probability;
+            Swell.Game.Services.HouseAdManager.DomainOverride = options.HouseAdServer;
+            audio = options.Headless ? null : new RaylibAudioDevice();
+            Audio.Device = audio is null ? new SilentAudioDevice() : audio;
             LinkService.Opener = new DesktopLinkOpener();
             LinkService.Clipboard = options.Headless ? null : new DesktopClipboard();
             var host = new DesktopHost(runtime, new DesktopHostOptions
@@ -91,6 +95,7 @@ public static class Program
         }
         finally
         {
+            audio?.Dispose();
             Debug.RemoveSink(errorLog);
             Debug.RemoveSink(fileLog);
             fileLog.Dispose();

@@ -32,6 +32,10 @@ public static class StaticState
         PlatformServices.ResetStatics,
         GameManager.ResetStatics,
         DeviceServices.ResetStatics,
+        DeviceManager.ResetStatics,
+        SoundManager.ResetStatics,
+        DataManager.ResetStatics,
+        HouseAdManager.ResetStatics,
         FacebookManager.ResetStatics,
         LinkService.Reset,
     ];
