@@ -174,8 +174,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (!opened)
         {
             opened = true;
-            Rl.InitAudioDevice();
-            usable = Rl.IsAudioDeviceReady();
+            usable = MayHaveAudio();
+            if (usable)
+            {
+                Rl.InitAudioDevice();
+                usable = Rl.IsAudioDeviceReady();
+            }
+
             if (!usable)
             {
                 Debug.Log("No audio device: the game plays silently.");
@@ -183,6 +188,29 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
 
         return usable;
+    }
+
+    // A Linux machine with no sound card and no sound server is not asked at all: the audio library would
+    // only fill the log with its failed probes.
+    private static bool MayHaveAudio()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return true;
+        }
+
+        try
+        {
+            var runtimeDir = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") ?? string.Empty;
+            var server = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))
+                || (runtimeDir.Length > 0 && (File.Exists(Path.Combine(runtimeDir, "pulse", "native")) || File.Exists(Path.Combine(runtimeDir, "pipewire-0"))));
+            var cards = File.Exists("/proc/asound/cards") ? File.ReadAllText("/proc/asound/cards") : string.Empty;
+            return server || (cards.Length > 0 && !cards.Contains("no soundcards", StringComparison.OrdinalIgnoreCase));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     private int PickVoice()

@@ -23,6 +23,7 @@ public sealed class HouseAdNative : MonoBehaviour
 
     private string shownPicture = string.Empty;
     private bool wired;
+    private bool wanted;
 
     /// <summary>Whether any promoted app waits to be shown.</summary>
     public static bool HaveToShow => HouseAdManager.HaveToShowNativeBoost || HouseAdManager.HaveToShowNativeNormal;
@@ -31,6 +32,7 @@ public sealed class HouseAdNative : MonoBehaviour
     /// there is nothing to promote.</summary>
     public void Init()
     {
+        wanted = true;
         WireButton();
         GameObject.SetActive(true);
         SetShown(ad, false);
@@ -103,13 +105,26 @@ public sealed class HouseAdNative : MonoBehaviour
         PublishManager.OpenLink(storeUrl);
     }
 
-    public void Hide() => GameObject.SetActive(false);
+    public void Hide()
+    {
+        wanted = false;
+        GameObject.SetActive(false);
+    }
 
-    protected override void Awake() => HouseAdManager.LoadNativeDataEndAction += Init;
+    protected override void Awake() => HouseAdManager.LoadNativeDataEndAction += OnDataLoaded;
 
     protected override void Start() => WireButton();
 
-    protected override void OnDestroy() => HouseAdManager.LoadNativeDataEndAction -= Init;
+    protected override void OnDestroy() => HouseAdManager.LoadNativeDataEndAction -= OnDataLoaded;
+
+    // Fresh data refreshes only a panel its screen has shown; a hidden one waits for its screen.
+    private void OnDataLoaded()
+    {
+        if (wanted)
+        {
+            Init();
+        }
+    }
 
     // The builder sets the button after the panel is created, so it is wired on first use.
     private void WireButton()

@@ -31,6 +31,7 @@ public sealed class HouseAdLoopbackTests : IDisposable
         WaitFor(game, () => HouseAdManager.LoadedNativeData, "the data was never loaded");
         Assert.Equal(File.ReadAllText(Path.Combine(cache, "native_data.tsv")), DataFile());
         Assert.Equal(new DateTime(2021, 3, 20), PlayerPrefsManager.LastUpdateHouseAdNative);
+        Assert.False(game.Hub.houseAdNative!.GameObject.ActiveSelf, "fresh data showed a panel no screen asked for");
 
         var panel = game.Ui.mainScreen.houseAdNative!;
         panel.Init();
