@@ -24,6 +24,7 @@ public sealed class HouseAdNative : MonoBehaviour
     private string shownPicture = string.Empty;
     private bool wired;
     private bool wanted;
+    private int shownIndex = -1;
 
     /// <summary>Whether any promoted app waits to be shown.</summary>
     public static bool HaveToShow => HouseAdManager.HaveToShowNativeBoost || HouseAdManager.HaveToShowNativeNormal;
@@ -66,6 +67,13 @@ public sealed class HouseAdNative : MonoBehaviour
 
         string first = string.Empty, second = string.Empty;
         var index = manager.LoadNativeData(video, image, ref storeUrl, ref first, ref second, ref needsLoad);
+        if (index >= 0 && index != shownIndex && first.Length == 0)
+        {
+            // Another panel moved the rotation on: this one still shows the old entry.
+            needsLoad = true;
+            index = manager.LoadNativeData(video, image, ref storeUrl, ref first, ref second, ref needsLoad);
+        }
+
         if (index < 0)
         {
             GameObject.SetActive(false);
@@ -84,6 +92,7 @@ public sealed class HouseAdNative : MonoBehaviour
             info.Content = second;
         }
 
+        shownIndex = index;
         ShowPicture(entry);
     }
 

@@ -35,6 +35,7 @@ public static class SoundContent
         loop.Transform.SetParent(sound.Transform, worldPositionStays: false);
         sound.loopAudioSource = loop.AddComponent<AudioSource>();
         sound.oneShotClips = Array.ConvertAll(Manifest, static m => Tones(m.Name, m.Notes, m.NoteSeconds));
+        sound.audioClipsPaths = Array.ConvertAll(Manifest, static m => m.Name);
         sound.audioClips = Array.ConvertAll(Loops, static m => Tones(m.Name, m.Notes, m.NoteSeconds));
     }
 

@@ -28,6 +28,9 @@ public sealed class SoundManager : MonoBehaviour
     /// <summary>The one-shot sounds in sound-type order, from the content's manifest.</summary>
     public AudioClip[] oneShotClips = [];
 
+    /// <summary>The manifest's names of <see cref="oneShotClips"/>, in the same order.</summary>
+    public string[] audioClipsPaths = [];
+
     public bool savedSoundState;
     public int[] loadedSoundIds = [];
     public int lastStreamId;

@@ -47,6 +47,27 @@ public sealed class HouseAdLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void AnEntryStaysForThreeShowingsThenEveryPanelShowsTheNextOne()
+    {
+        Serve("21.03.20", $"2\tcom.second.game\t\t\t\t\tSecond Game\tIts line\n");
+        using var game = Boot(server.Address);
+        WaitFor(game, () => HouseAdManager.LoadedNativeData, "the data was never loaded");
+        var main = game.Ui.mainScreen.houseAdNative!;
+        var hub = game.Hub.houseAdNative!;
+
+        for (var i = 0; i < 3; i++)
+        {
+            main.Init();
+            Assert.Equal("Other Game", main.gameName!.Content);
+        }
+
+        hub.Init();
+        main.Init();
+        Assert.Equal(("Second Game", "Second Game"), (hub.gameName!.Content, main.gameName!.Content));
+        Assert.Equal(PublishManager.AndroidStorePage("com.second.game"), main.storeUrl);
+    }
+
+    [Fact]
     public void ANextRunWithTheSameVersionReadsTheCacheAndFetchesOnlyTheVersion()
     {
         Serve("21.03.20");
@@ -106,16 +127,16 @@ public sealed class HouseAdLoopbackTests : IDisposable
         Assert.False(game.Ui.mainScreen.houseAdNative.GameObject.ActiveSelf);
     }
 
-    private string DataFile() =>
+    private string DataFile(string more = "") =>
         $"videos\t{server.Address}/videos\n"
         + "boost\tpackage\tstore\textra1\textra2\tvideo\ttext1\ttext2\n"
         + "end\t\n"
-        + $"1\tcom.other.game\t{StoreLink}\t{server.Address}/pic.png\t\tclip.mp4\tOther Game\tPlay it now\n";
+        + $"1\tcom.other.game\t{StoreLink}\t{server.Address}/pic.png\t\tclip.mp4\tOther Game\tPlay it now\n" + more;
 
-    private void Serve(string version)
+    private void Serve(string version, string more = "")
     {
         server.Put(Version, version);
-        server.Put(Data, DataFile());
+        server.Put(Data, DataFile(more));
         server.Put("/pic.png", TinyPng.Solid(8, 8, 240, 120, 40));
         server.Put("/videos/clip.mp4", [0, 0, 0, 24, 0x66, 0x74, 0x79, 0x70]);
     }
