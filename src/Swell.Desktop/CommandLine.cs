@@ -63,6 +63,13 @@ public static class CommandLine
         CustomParser = r => Integer(r, 0),
     };
 
+    private static readonly Option<string?> HouseAdServer = new("--house-ad-server")
+    {
+        HelpName = "URL",
+        Description = "the http(s) server the house ads come from (none by default)",
+        CustomParser = WebAddress,
+    };
+
     private static readonly RootCommand Root = Build();
 
     /// <summary>The options of <paramref name="args"/>; <see cref="CommandLineException"/> says what is wrong.</summary>
@@ -93,6 +100,7 @@ public static class CommandLine
             Headless = result.GetValue(Headless),
             Ads = result.GetValue(Ads),
             TargetFps = result.GetValue(Fps) ?? defaults.TargetFps,
+            HouseAdServer = result.GetValue(HouseAdServer),
         };
         if (options.Headless && options.Screenshot is not null)
         {
@@ -116,7 +124,7 @@ public static class CommandLine
 
         // The game has no version to tell; only the help stays beside its own options.
         root.Options.Remove(root.Options.OfType<VersionOption>().Single());
-        foreach (var option in new Option[] { DataDir, Window, Seed, Frames, Screenshot, Headless, Ads, Fps })
+        foreach (var option in new Option[] { DataDir, Window, Seed, Frames, Screenshot, Headless, Ads, Fps, HouseAdServer })
         {
             root.Options.Add(option);
         }
@@ -155,6 +163,18 @@ public static class CommandLine
         }
 
         r.AddError($"--window takes WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, such as 540x960, not '{text}'");
+        return null;
+    }
+
+    private static string? WebAddress(ArgumentResult r)
+    {
+        var text = Text(r);
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            return text;
+        }
+
+        r.AddError($"{Name(r)} takes an http or https address, not '{text}'");
         return null;
     }
 

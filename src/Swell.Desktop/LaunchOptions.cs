@@ -23,5 +23,8 @@ public sealed record LaunchOptions
     /// <summary>Null when not given: the game's own default applies.</summary>
     public AdsSetting? Ads { get; init; }
 
+    /// <summary>The house ads' server in place of the publisher's (which has none).</summary>
+    public string? HouseAdServer { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -71,6 +71,7 @@ public static class Program
             Console.Error.WriteLine($"swell: no log file in {dataDir} ({logProblem}); the game goes on without one.");
         }
         var errorLog = new StandardErrorLogSink();
+        RaylibAudioDevice? audio = null;
         if (fileLog is not null)
         {
             Debug.AddSink(fileLog);
@@ -87,6 +88,9 @@ public static class Program
             var runtime = new EngineRuntime();
             GameBoot.Prepare(runtime, dataDir);
             AdReadiness.Override = options.Ads?.Probability;
+            Swell.Game.Services.HouseAdManager.DomainOverride = options.HouseAdServer;
+            audio = options.Headless ? null : new RaylibAudioDevice();
+            Audio.Device = audio is null ? new SilentAudioDevice() : audio;
             LinkService.Opener = new DesktopLinkOpener();
             LinkService.Clipboard = options.Headless ? null : new DesktopClipboard();
             var host = new DesktopHost(runtime, new DesktopHostOptions
@@ -112,6 +116,7 @@ public static class Program
         }
         finally
         {
+            audio?.Dispose();
             Debug.RemoveSink(errorLog);
             if (fileLog is not null)
             {

@@ -17,7 +17,8 @@ public sealed class CommandLineTests
         var folder = Path.Combine(Path.GetTempPath(), "swell-cli-" + Guid.NewGuid().ToString("N"));
 
         var options = CommandLine.Parse(
-            ["--data-dir", folder, "--window=720x1280", "--seed", "-3", "--frames", "5", "--screenshot", "shot.PNG", "--ads", "0.25", "--fps", "0"]);
+            ["--data-dir", folder, "--window=720x1280", "--seed", "-3", "--frames", "5", "--screenshot", "shot.PNG", "--ads", "0.25", "--fps", "0",
+            "--house-ad-server", "http://127.0.0.1:8080"]);
 
         Assert.Equal(Path.GetFullPath(folder), options.DataDir);
         Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
@@ -25,6 +26,7 @@ public sealed class CommandLineTests
         Assert.Equal(Path.GetFullPath("shot.PNG"), options.Screenshot);
         Assert.Equal(0.25f, options.Ads!.Value.Probability);
         Assert.False(options.Headless);
+        Assert.Equal("http://127.0.0.1:8080", options.HouseAdServer);
     }
 
     [Theory]
@@ -69,6 +71,8 @@ public sealed class CommandLineTests
     [InlineData("--ads 2", "not '2'")]
     [InlineData("--ads sometimes", "not 'sometimes'")]
     [InlineData("--screenshot shot.jpg", "must end in .png")]
+    [InlineData("--house-ad-server file:///etc", "http or https address, not 'file:///etc'")]
+    [InlineData("--house-ad-server example.org", "http or https address")]
     [InlineData("--seed 1 --seed 2", "--seed")]
     [InlineData("--headless --screenshot a.png", "cannot be used with --headless")]
     public void ABadCommandLineIsAOneLineError(string line, string said)

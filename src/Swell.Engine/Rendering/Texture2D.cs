@@ -108,6 +108,23 @@ public sealed class Texture2D
         Version++;
     }
 
+    /// <summary>Replaces every pixel from bytes in R, G, B, A order, row 0 at the top.</summary>
+    public void SetPixels(ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != pixels.Length * 4)
+        {
+            throw new ArgumentException($"{Width}x{Height} needs {pixels.Length * 4} bytes, not {rgba.Length}", nameof(rgba));
+        }
+
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var b = i * 4;
+            pixels[i] = rgba[b] | ((uint)rgba[b + 1] << 8) | ((uint)rgba[b + 2] << 16) | ((uint)rgba[b + 3] << 24);
+        }
+
+        Version++;
+    }
+
     public void Fill(Color c)
     {
         Paint();

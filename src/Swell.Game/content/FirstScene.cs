@@ -18,6 +18,9 @@ public static class FirstScene
         publisher.releaseHour = 0;
         publisher.androidProductPage = PublishManager.AndroidStorePage("com.varnholt.swell");
 
+        // The publisher runs no server for this game: house ads stay off unless one is given.
+        publisher.domain = "";
+
         new GameObject("PlayerPrefsManager").AddComponent<PlayerPrefsManager>();
 
         // The local ad stand-in; the ids only name the slots.
@@ -42,6 +45,14 @@ public static class FirstScene
         world.ai = ai;
         Characters.RivalTemplate.Furnish(ai);
 
+        var houseAds = new GameObject("HouseAdManager").AddComponent<HouseAdManager>();
+        houseAds.nativeVersionTextFile = "native_version.txt";
+        houseAds.nativeDataTextFile = "native_data.tsv";
+        houseAds.defaultShowNum = 3;
+        houseAds.clickedShowNum = 6;
+        new GameObject("DeviceManager").AddComponent<DeviceManager>();
+        Sound.SoundContent.Furnish(new GameObject("SoundManager").AddComponent<SoundManager>());
+        new GameObject("DataManager").AddComponent<DataManager>();
         new GameObject("FacebookManager").AddComponent<FacebookManager>();
         new GameObject("NotificationManager").AddComponent<NotificationManager>();
         new GameObject("AdmobController").AddComponent<AdmobController>();

@@ -34,9 +34,12 @@ public static class StaticState
         PlatformServices.ResetStatics,
         GameManager.ResetStatics,
         DeviceServices.ResetStatics,
+        DeviceManager.ResetStatics,
+        SoundManager.ResetStatics,
+        DataManager.ResetStatics,
+        HouseAdManager.ResetStatics,
         FacebookManager.ResetStatics,
         LinkService.Reset,
-        DeviceManager.ResetStatics,
     ];
 
     public static void ResetAll()

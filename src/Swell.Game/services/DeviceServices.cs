@@ -1,18 +1,16 @@
 using Swell.Engine;
-using Swell.Game.Flow;
 
 namespace Swell.Game.Services;
 
-/// <summary>The device and sound questions the application shell asks, each in one place, until the device
-/// and sound managers answer them themselves.</summary>
+/// <summary>The device and sound questions the application shell asks, each in one place.</summary>
 public static class DeviceServices
 {
     private static bool internetRequestLogged;
 
     public static bool InternetEnabled => DeviceManager.InternetEnabled;
 
-    /// <summary>The screens' "switch the internet on". A desktop game never switches networks: it only says so,
-    /// once per run.</summary>
+    /// <summary>The screens' "switch the internet on" after the internet caution. A desktop game never
+    /// switches networks: it only says so, once per run.</summary>
     public static void RequestInternet()
     {
         if (!internetRequestLogged)
@@ -22,9 +20,12 @@ public static class DeviceServices
         }
     }
 
-    /// <summary>Sound comes back after the logo. Suppression is never written to the preference, so there is
-    /// nothing to restore yet; the stored switch is what counts.</summary>
-    public static void RestoreSoundState() => Debug.Log(PlayerPrefsManager.SoundState ? "Sound is on." : "Sound is off.");
+    /// <summary>Sound comes back after the logo.</summary>
+    public static void RestoreSoundState()
+    {
+        SoundManager.RestoreSoundState();
+        Debug.Log(SoundManager.Mute ? "Sound is off." : "Sound is on.");
+    }
 
     public static void ResetStatics() => internetRequestLogged = false;
 }

@@ -97,7 +97,7 @@ public sealed partial class MainScreen
         if (!DeviceManager.InternetEnabled)
         {
             CommonUI.ShowInternetCautionScreen();
-            DeviceManager.InternetEnabled = true;
+            DeviceServices.RequestInternet();
             return;
         }
 

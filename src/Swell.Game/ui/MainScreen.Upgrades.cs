@@ -218,7 +218,7 @@ public sealed partial class MainScreen
             else
             {
                 CommonUI.ShowInternetCautionScreen();
-                DeviceManager.InternetEnabled = true;
+                DeviceServices.RequestInternet();
             }
 
             return false;

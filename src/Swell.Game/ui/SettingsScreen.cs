@@ -43,6 +43,7 @@ public sealed class SettingsScreen : BaseScreen
     public void ToggleSound()
     {
         PlayerPrefsManager.SoundState = !PlayerPrefsManager.SoundState;
+        Services.SoundManager.OnSoundStateChanged();
         ShowSoundState();
     }
 

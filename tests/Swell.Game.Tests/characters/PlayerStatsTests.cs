@@ -74,6 +74,8 @@ public sealed class PlayerStatsTests : IDisposable
     [Fact]
     public void VibrationIsRateLimitedToEverySecondCallAfterSetUp()
     {
+        // Nothing vibrates while the logo holds sound back.
+        scope.Game.PassLogo();
         var p = scope.Player;
         var asked = new List<int>();
         for (var i = 0; i < 6; i++)

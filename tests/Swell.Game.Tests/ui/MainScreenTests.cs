@@ -118,7 +118,10 @@ public sealed class MainScreenTests
         Assert.False(MainScene.isBattleMode);
         Assert.True(CommonUI.Instance!.internetCautionScreen!.IsShown);
         CommonUI.Instance.internetCautionScreen.OnClickOkButton();
+        Assert.False(Swell.Game.Services.DeviceManager.InternetEnabled, "the caution switched a network on");
 
+        // The player's connection comes back.
+        Swell.Game.Services.DeviceManager.InternetEnabled = true;
         game.Click(main.battleButton!);
         game.Click(main.battleButton!);
         game.Settle();

@@ -142,7 +142,7 @@ public sealed class NewSkinScreenTests
         game.Results.Click(screen.getSkinButton!);
         game.Results.Seconds(0.5f);
 
-        Assert.True(DeviceManager.InternetEnabled, "the caution did not switch the connection back on");
+        Assert.False(DeviceManager.InternetEnabled, "the caution switched a network on");
         Assert.Empty(ads.Shown);
         Assert.True(screen.GameObject.ActiveSelf, "the pop-up left without an ad");
         Assert.Empty(game.Results.MapAsked);

@@ -80,7 +80,7 @@ public sealed class UpgradeTests
         Assert.Equal(40, PlayerPrefs.GetInt("gem"));
         Assert.Equal((0, 0, 50), (UiGame.Data.defenceCount, UiGame.Data.growthCount, UiGame.Data.speedStatCost));
         Assert.True(CommonUI.Instance!.internetCautionScreen!.IsShown, "no internet caution offline");
-        Assert.True(DeviceManager.InternetEnabled, "the Wi-Fi was not switched on");
+        Assert.False(DeviceManager.InternetEnabled, "the caution switched a network on");
         Assert.Contains("rewarded_fail", Analytics.Sent);
     }
 

@@ -53,7 +53,8 @@ internal static class MainScreenTemplate
             Color.FromBytes(20, 100, 30), 6f);
         screen.startButton = start;
 
-        var houseAd = UiKit.Panel("HouseAdNative", t, UiKit.Bottom, new Vector2(0f, 430f), new Vector2(900f, 140f), UiKit.Cream);
+        // Between the character and the upgrade cards, clear of the side buttons.
+        var houseAd = UiKit.Panel("HouseAdNative", t, UiKit.Bottom, new Vector2(0f, 770f), new Vector2(640f, 130f), UiKit.Cream);
         screen.houseAdNative = HouseAdPanel.Furnish(houseAd.GameObject);
         return root.GameObject;
     }

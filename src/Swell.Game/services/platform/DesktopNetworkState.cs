@@ -2,16 +2,15 @@ using System.Net.NetworkInformation;
 
 namespace Swell.Game.Services.Platform;
 
-/// <summary>Reachability from the system's network interfaces, with no traffic sent. The desktop has no Wi-Fi
-/// switch to work, so the switch overrides the system's answer from then on: after the internet caution has
-/// switched it on, an offline desktop still plays what needs the internet (the ads are local anyway).</summary>
+/// <summary>Reachability from the system's network interfaces, with no traffic sent. A desktop has no Wi-Fi
+/// switch the game may work: switching does nothing.</summary>
 public sealed class DesktopNetworkState : INetworkState
 {
-    private bool? switched;
+    public bool IsReachable => SystemSaysReachable();
 
-    public bool IsReachable => switched ?? SystemSaysReachable();
-
-    public void SwitchWifi(bool on) => switched = on;
+    public void SwitchWifi(bool on)
+    {
+    }
 
     private static bool SystemSaysReachable()
     {

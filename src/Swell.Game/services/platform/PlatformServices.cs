@@ -12,11 +12,17 @@ public static class PlatformServices
 
     public static IEventFile EventFile { get; set; } = new DesktopEventFile();
 
+    public static IPackageQuery Packages { get; set; } = new DesktopPackageQuery();
+
+    public static IWebClient Web { get; set; } = new DesktopWebClient();
+
     internal static void ResetStatics()
     {
         Network = new DesktopNetworkState();
         Locale = new DesktopLocale();
         Vibrator = new DesktopVibrator();
         EventFile = new DesktopEventFile();
+        Packages = new DesktopPackageQuery();
+        Web = new DesktopWebClient();
     }
 }

@@ -65,7 +65,7 @@ public sealed class ResultVisit
         if (!DeviceManager.InternetEnabled)
         {
             CommonUI.ShowInternetCautionScreen();
-            DeviceManager.InternetEnabled = true;
+            DeviceServices.RequestInternet();
             return false;
         }
 

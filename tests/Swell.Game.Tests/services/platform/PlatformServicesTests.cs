@@ -66,15 +66,14 @@ public sealed class PlatformServicesTests : IDisposable
     }
 
     [Fact]
-    public void TheDesktopAnswersFromTheSystemUntilItsWifiSwitchDecides()
+    public void TheDesktopAnswersFromTheSystemAndItsWifiSwitchChangesNothing()
     {
         var network = new DesktopNetworkState();
-        Assert.Equal(NetworkInterface.GetIsNetworkAvailable(), network.IsReachable);
+        var system = NetworkInterface.GetIsNetworkAvailable();
+        Assert.Equal(system, network.IsReachable);
 
-        network.SwitchWifi(false);
-        Assert.False(network.IsReachable, "switched off, the internet is still there");
-        network.SwitchWifi(true);
-        Assert.True(network.IsReachable, "switched on, an offline desktop still has no internet");
+        network.SwitchWifi(!system);
+        Assert.Equal(system, network.IsReachable);
     }
 
     private sealed class TestEventFile : IEventFile
