@@ -2,10 +2,12 @@ using System.Collections;
 using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Flow;
+using Swell.Game.Stage.Hazards;
 
 namespace Swell.Game.Stage.Devices;
 
-/// <summary>A floor button: a character on it starts the linked <see cref="obstacle"/> and the cap sinks while
+/// <summary>A floor button: a character on it sets off the linked <see cref="unit"/> and starts the linked
+/// <see cref="obstacle"/>, and the cap sinks while
 /// anyone stands on it. While the player is near (<see cref="collisionDetectors"/>), every 2 s it sends the
 /// biggest rival within 30 units toward itself, until its cap is first pressed.</summary>
 public sealed class Trigger : MonoBehaviour
@@ -16,6 +18,7 @@ public sealed class Trigger : MonoBehaviour
     private const float ReleaseDelay = 0.5f;
 
     // Set by the stage builder, like an editor would.
+    public AttackUnit? unit;
     public Obstacle? obstacle;
     public Transform? button;
     public float pressedButtonHeight = -1f;
@@ -62,10 +65,18 @@ public sealed class Trigger : MonoBehaviour
             return;
         }
 
-        // A linked attack unit is set off here too, once the units exist.
+        var pressedByPlayer = player as LocalPlayer;
+
+        // A unit already attacking is not set off again; the obstacle's own latch ignores repeats.
+        if (unit is not null && !unit.Attacking)
+        {
+            unit.attackPlayer = pressedByPlayer;
+            pressedByPlayer?.PushTriggerButton();
+            unit.Activate();
+        }
+
         if (obstacle is not null)
         {
-            var pressedByPlayer = player as LocalPlayer;
             obstacle.attackPlayer = pressedByPlayer;
             pressedByPlayer?.PushTriggerButton();
             obstacle.StartMove(player);

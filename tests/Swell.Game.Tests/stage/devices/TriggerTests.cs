@@ -3,6 +3,7 @@ using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Content.Stages;
 using Swell.Game.Stage.Devices;
+using Swell.Game.Stage.Hazards;
 using Swell.Game.Flow;
 using Swell.Game.Tests.Characters;
 
@@ -97,6 +98,48 @@ public sealed class TriggerTests
         player.Transform.Position = at + new Vector3(-20f, 2.25f, 0f);
         play.Seconds(4.2f);
         Assert.False(rivals[0].pushTrigger, "a pressed button still lures");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AButtonSetsItsUnitOffOnlyWhenItIsNotAttackingWithThePlayerAsAuthorOnlyForThePlayersPress(bool byPlayer)
+    {
+        AttackUnit grill = null!;
+        using var scope = DeviceScope.Field(kit =>
+        {
+            grill = DeviceModels.FireGrill(kit, 40f, 30f, 0f, 8f, damage: 1f);
+            button = DeviceKit.Button(kit, 0f, 30f, 0f, obstacle: null);
+            button.unit = grill;
+        });
+        DeviceScope.Run(scope);
+
+        // A unit that only the button sets off, for short sweeps.
+        grill.autoAttack = false;
+        grill.attackTime = 0.4f;
+        grill.GameObject.SetActive(false);
+        grill.GameObject.SetActive(true);
+        grill.attackPlayer = byPlayer ? null : scope.Player;
+        if (byPlayer)
+        {
+            DeviceScope.Place(scope, 0f, 30f, 4.5f);
+        }
+        else
+        {
+            scope.Rival(new Vector3(0f, 2.25f, 30f), 4.5f);
+        }
+
+        // Held down for 1.5 s: a sweep runs to its end before the next press sets the unit off again.
+        var sweeps = 0;
+        for (var step = 0; step < 75; step++)
+        {
+            var was = grill.Attacking;
+            scope.Steps(1);
+            sweeps += grill.Attacking && !was ? 1 : 0;
+        }
+
+        Assert.InRange(sweeps, 2, 4);
+        Assert.Equal(byPlayer ? scope.Player : null, grill.attackPlayer);
     }
 
     private static void Move(Enemy rival, Vector3 to, float size)
