@@ -14,6 +14,25 @@ public abstract partial class ScreenParents
     public static readonly Vector3 FigureEuler = new(16.001f, 168.645f, -1.721f);
     public static readonly Vector3 FigureLocalPosition = new(0f, 0.77f, 3.85f);
 
+    /// <summary>The opening of a result that gives no win (a fall, a skip): the gem line, the figure at rest,
+    /// the buttons held until the gauge the hub starts next ends, and the gauge's gain kept in the backup.</summary>
+    protected void OpenFallResult()
+    {
+        if (MainScene.isBonusMode)
+        {
+            SetText(killText, "Gem : " + Characters.LocalPlayer.eatGemNum.ToString(CultureInfo.InvariantCulture));
+        }
+
+        SetText(increaseGemText, "+ " + increaseGem.ToString(CultureInfo.InvariantCulture));
+        canClick = false;
+        PreviewFigure.Rest(modelAnimatorObject);
+
+        // The backup the start-up repair reads gets the gauge's gain now, as a win does, so a restart keeps it.
+        var data = Data;
+        var reached = data.getSkinPercentage + MainUI.FallGauge;
+        data.backUpGetSkinPercentage = reached >= 100 ? 0 : reached;
+    }
+
     /// <summary>Shows the gauge and fills it by <paramref name="percentageTarget"/> points; a full gauge runs
     /// <paramref name="GetSkin"/> after its clip.</summary>
     public void StartGaugeRoutine(int percentageTarget, Action? GetSkin)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Swell.Engine.UI;
 using Swell.Game.Flow;
 using Swell.Game.Services;
@@ -39,21 +38,7 @@ public sealed class SkipScreen : ScreenParents
         base.OnScreen();
         visit.Begin();
         isSkipped = false;
-        if (MainScene.isBonusMode)
-        {
-            SetText(killText, "Gem : " + Characters.LocalPlayer.eatGemNum.ToString(CultureInfo.InvariantCulture));
-        }
-
-        SetText(increaseGemText, "+ " + increaseGem.ToString(CultureInfo.InvariantCulture));
-
-        // The gauge the hub starts next gives the buttons back when it ends.
-        canClick = false;
-        PreviewFigure.Rest(modelAnimatorObject);
-
-        // The backup the start-up repair reads gets the gauge's gain now, so a restart keeps it.
-        var data = Data;
-        var reached = data.getSkinPercentage + MainUI.FallGauge;
-        data.backUpGetSkinPercentage = reached >= 100 ? 0 : reached;
+        OpenFallResult();
     }
 
     public void Next()
