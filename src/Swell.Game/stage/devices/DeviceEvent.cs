@@ -1,20 +1,8 @@
+using Swell.Engine;
+
 namespace Swell.Game.Stage.Devices;
 
-/// <summary>An event without arguments, such as a detector finding nothing.</summary>
-public sealed class DeviceEvent : ListenerList<Action>
+/// <summary>A device's event without arguments, such as a detector finding nothing.</summary>
+public sealed class DeviceEvent : ActionEvent
 {
-    public void Invoke()
-    {
-        foreach (var listener in Current)
-        {
-            try
-            {
-                listener();
-            }
-            catch (Exception e)
-            {
-                Report(e);
-            }
-        }
-    }
 }

@@ -1,8 +1,6 @@
-using Swell.Engine;
+namespace Swell.Engine;
 
-namespace Swell.Game.Stage.Devices;
-
-/// <summary>Listeners of a device event, run in the order they were added. Adding or removing while the
+/// <summary>Listeners of an event (a button's click, a device's hit), run in the order they were added. Adding or removing while the
 /// event runs takes effect from its next run; a listener that throws is logged and the others still run.</summary>
 public abstract class ListenerList<TAction>
     where TAction : Delegate
@@ -39,6 +37,9 @@ public abstract class ListenerList<TAction>
 
     /// <summary>The listeners as they stand now; a run walks this snapshot.</summary>
     protected TAction[] Current => listeners;
+
+    /// <summary>Takes <paramref name="other"/>'s listeners as they stand (for a cloned owner).</summary>
+    protected void CopyListenersFrom(ListenerList<TAction> other) => listeners = other.listeners;
 
     protected static void Report(Exception e) => Debug.LogException(e);
 }
