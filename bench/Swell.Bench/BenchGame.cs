@@ -10,21 +10,52 @@ internal sealed class BenchGame
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "swell-bench-" + Guid.NewGuid().ToString("N"));
 
-    public BenchGame()
+    public BenchGame(int seed = 1)
     {
-        GameRandom.InitState(1);
+        GameRandom.InitState(seed);
         Host = new HeadlessHost(frameTime: 0.02f);
         GameBoot.Prepare(Host.Runtime, dataFolder);
         Host.Boot();
         Host.StepFrames(1);
         Hub = MainScene.Instance!;
-        Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300);
-        Host.StepFrames(2);
+        Settle();
     }
 
     public HeadlessHost Host { get; }
 
     public MainScene Hub { get; }
+
+    /// <summary>Steps until the map load and the reset are done, then two frames more.</summary>
+    public void Settle()
+    {
+        Host.StepUntil(() => !Hub.IsLoadingMap, maxFrames: 300);
+        Host.StepFrames(2);
+    }
+
+    /// <summary>Leaves the first stage for <paramref name="stage"/>, as a result screen would.</summary>
+    public void LoadStage(int stage)
+    {
+        SceneManager.UnloadSceneAsync(MainScene.stageNum);
+        Host.StepFrames(2);
+        MainScene.stageNum = stage;
+        Hub.LoadMap(Hub.InitScene);
+        Settle();
+    }
+
+    public void LoadBattle()
+    {
+        SceneManager.UnloadSceneAsync(MainScene.stageNum);
+        Hub.LoadBattleMap(Hub.InitScene);
+        Settle();
+    }
+
+    public void Steps(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Host.Step();
+        }
+    }
 
     public void Cleanup()
     {

@@ -19,11 +19,9 @@ public class HazardStepBenchmark
     private const int StepsPerIteration = 1000;
     private static readonly int Quarry = GameContent.BuildIndexOf(HazardStages.Quarry);
     private static readonly int FrostCave = GameContent.BuildIndexOf(HazardStages.FrostCave);
-    private const int Crumble = 11;
+    private static readonly int Crumble = GameContent.BuildIndexOf(HazardStages.Crumble);
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "swell-bench-" + Guid.NewGuid().ToString("N"));
-    private HeadlessHost host = null!;
-    private MainScene hub = null!;
+    private BenchGame game = null!;
 
     [Params("Quarry", "FrostCave")]
     public string Map { get; set; } = "Quarry";
@@ -55,61 +53,33 @@ public class HazardStepBenchmark
     public void TileDrop() => FallingStage.RebuildNavigation(GameObject.FindWithTag(FallingStage.NavMeshSurfaceTag)!.GetComponent<NavMeshSurface>());
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-    }
+    public void Cleanup() => game.Cleanup();
 
     private void Boot(int stage)
     {
-        GameRandom.InitState(7);
-        host = new HeadlessHost(frameTime: 0.02f);
-        GameBoot.Prepare(host.Runtime, dataFolder);
-        host.Boot();
-        host.StepFrames(1);
-        hub = MainScene.Instance!;
-        Settle();
-        SceneManager.UnloadSceneAsync(MainScene.stageNum);
-        host.StepFrames(2);
-        MainScene.stageNum = stage;
-        hub.LoadMap(hub.InitScene);
-        Settle();
+        game = new BenchGame(seed: 7);
+        game.LoadStage(stage);
     }
 
     private void Respawn(bool play)
     {
-        host.Runtime.MakeCurrent();
-        hub.InitScene();
+        game.Host.Runtime.MakeCurrent();
+        game.Hub.InitScene();
         MainScene.isGameStart = play;
         if (play)
         {
-            hub.world!.ai!.StartGame();
+            game.Hub.world!.ai!.StartGame();
         }
 
         // The player stands by off the field, so the run never ends in a loss screen while it is measured.
         var player = GameObject.FindWithTag("Player");
         player?.SetActive(false);
-        host.StepFrames(50);
+        game.Host.StepFrames(50);
         if (AI.enemyList.Count == 0)
         {
             throw new InvalidOperationException("no rival was spawned for the measured run");
         }
     }
 
-    private void Steps()
-    {
-        for (var i = 0; i < StepsPerIteration; i++)
-        {
-            host.Step();
-        }
-    }
-
-    private void Settle()
-    {
-        host.StepUntil(() => !hub.IsLoadingMap, maxFrames: 200);
-        host.StepFrames(2);
-    }
+    private void Steps() => game.Steps(StepsPerIteration);
 }

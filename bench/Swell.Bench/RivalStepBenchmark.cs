@@ -18,9 +18,7 @@ public class RivalStepBenchmark
 {
     private const int StepsPerIteration = 1000;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "swell-bench-" + Guid.NewGuid().ToString("N"));
-    private HeadlessHost host = null!;
-    private MainScene hub = null!;
+    private BenchGame game = null!;
 
     private static readonly int MachineStage = GameContent.BuildIndexOf(DeviceStages.Machine);
 
@@ -30,25 +28,14 @@ public class RivalStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        GameRandom.InitState(7);
-        host = new HeadlessHost(frameTime: 0.02f);
-        GameBoot.Prepare(host.Runtime, dataFolder);
-        host.Boot();
-        host.StepFrames(1);
-        hub = MainScene.Instance!;
-        Settle();
+        game = new BenchGame(seed: 7);
         if (Map == "Battle")
         {
-            SceneManager.UnloadSceneAsync(MainScene.stageNum);
-            hub.LoadBattleMap(hub.InitScene);
-            Settle();
+            game.LoadBattle();
         }
         else if (Map == "Machine")
         {
-            SceneManager.UnloadSceneAsync(MainScene.stageNum);
-            MainScene.stageNum = MachineStage;
-            hub.LoadMap(hub.InitScene);
-            Settle();
+            game.LoadStage(MachineStage);
         }
     }
 
@@ -67,12 +54,12 @@ public class RivalStepBenchmark
 
     private void Respawn(bool play)
     {
-        host.Runtime.MakeCurrent();
-        hub.InitScene();
+        game.Host.Runtime.MakeCurrent();
+        game.Hub.InitScene();
         MainScene.isGameStart = play;
         if (play && Map == "Battle")
         {
-            hub.world!.ai!.StartGame();
+            game.Hub.world!.ai!.StartGame();
         }
 
         if (Map == "Battle")
@@ -83,37 +70,19 @@ public class RivalStepBenchmark
         }
         else if (play)
         {
-            hub.world!.StartGame();
+            game.Hub.world!.StartGame();
         }
 
         // Routines start, buffers grow and the first paths are taken outside the measurement.
-        host.StepFrames(50);
+        game.Host.StepFrames(50);
         if (AI.enemyList.Count == 0)
         {
             throw new InvalidOperationException("no rival was spawned for the measured run");
         }
     }
 
-    private void Steps()
-    {
-        for (var i = 0; i < StepsPerIteration; i++)
-        {
-            host.Step();
-        }
-    }
+    private void Steps() => game.Steps(StepsPerIteration);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-    }
-
-    private void Settle()
-    {
-        host.StepUntil(() => !hub.IsLoadingMap, maxFrames: 200);
-        host.StepFrames(2);
-    }
+    public void Cleanup() => game.Cleanup();
 }
