@@ -51,14 +51,8 @@ public sealed class GachaScreen : ScreenParents
         ResetGaugeMask();
         var skin = social ? MainScene.socialSkinNum : PlayerPrefsManager.SkinNum;
         var faces = World.faces;
-        if (Exists(model) && (uint)skin < (uint)faces.Length && faces[skin] is { } template)
+        if (PreviewFigure.WearFace(model, faces, skin) is { } face)
         {
-            var face = Instantiate(template, Vector3.Zero, Quaternion.Identity);
-            MainUI.face = face;
-            face.Transform.SetParent(model.Transform, worldPositionStays: true);
-            face.Transform.LocalPosition = FaceLocalPosition;
-            face.Transform.LocalEulerAngles = FaceLocalEuler;
-            face.Transform.LocalScale = Vector3.One;
             PreviewFigure.MoveToLayer(face);
             face.SetActive(true);
         }

@@ -103,16 +103,7 @@ public sealed class NewSkinScreen : ScreenParents
         var skin = Data.getSkinNum;
         Analytics.NewDesignEvent("Ch_PopUp_" + skin.ToString(CultureInfo.InvariantCulture));
         var faces = World.faces;
-        if (Exists(model) && (uint)skin < (uint)faces.Length && faces[skin] is { } template)
-        {
-            var face = Instantiate(template, Vector3.Zero, Quaternion.Identity);
-            MainUI.face = face;
-            face.Transform.SetParent(model.Transform, worldPositionStays: true);
-            face.Transform.LocalPosition = FaceLocalPosition;
-            face.Transform.LocalEulerAngles = FaceLocalEuler;
-            face.Transform.LocalScale = Vector3.One;
-        }
-        else
+        if (PreviewFigure.WearFace(model, faces, skin) is null)
         {
             Debug.LogWarning($"No face for reward skin {skin} ({faces.Length} faces); the figure shows none.");
         }

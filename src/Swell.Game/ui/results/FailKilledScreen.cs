@@ -201,16 +201,7 @@ public sealed class FailKilledScreen : ScreenParents
         SetShown(modelAnimatorObject, true);
         var masks = MainUI.faceMasks;
         var skinNum = PlayerPrefsManager.SkinNum;
-        if (Exists(model) && (uint)skinNum < (uint)masks.Length && masks[skinNum] is { } mask)
-        {
-            var face = Instantiate(mask, Vector3.Zero, Quaternion.Identity);
-            MainUI.face = face;
-            face.Transform.SetParent(model.Transform, worldPositionStays: true);
-            face.Transform.LocalPosition = FaceLocalPosition;
-            face.Transform.LocalEulerAngles = FaceLocalEuler;
-            face.Transform.LocalScale = Vector3.One;
-        }
-        else
+        if (PreviewFigure.WearFace(model, masks, skinNum) is null)
         {
             Debug.LogWarning($"No face template for skin {skinNum} ({masks.Length} templates); the figure shows none.");
         }

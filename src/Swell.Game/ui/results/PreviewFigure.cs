@@ -19,6 +19,24 @@ public static class PreviewFigure
     /// <summary>The gauge at 100 %: 100 × 2.95 × 0.01 − 0.65 in single precision.</summary>
     public const float FullHeight = 2.3000002f;
 
+    /// <summary>Puts a copy of face template <paramref name="skin"/> on <paramref name="model"/> as the figure's
+    /// face (<see cref="MainUI.face"/>); null when there is no model or no such template.</summary>
+    public static GameObject? WearFace(GameObject? model, GameObject[] templates, int skin)
+    {
+        if (!EngineObject.Exists(model) || (uint)skin >= (uint)templates.Length || templates[skin] is not { } template)
+        {
+            return null;
+        }
+
+        var face = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        MainUI.face = face;
+        face.Transform.SetParent(model.Transform, worldPositionStays: true);
+        face.Transform.LocalPosition = ScreenParents.FaceLocalPosition;
+        face.Transform.LocalEulerAngles = ScreenParents.FaceLocalEuler;
+        face.Transform.LocalScale = Vector3.One;
+        return face;
+    }
+
     /// <summary>Puts the figure back to its resting pose, so that a death played on an earlier screen does not
     /// linger on a gauge screen, which holds the figure still.</summary>
     public static void Rest(GameObject? figure)
