@@ -1,5 +1,6 @@
 using Swell.Engine;
 using Swell.Game.Flow;
+using Swell.Game.Stage;
 
 namespace Swell.Game.Characters;
 
@@ -38,6 +39,7 @@ public sealed partial class LocalPlayer
             groundPoint = hit.Point;
             ClearSnowSprays();
             LandIfFalling(here);
+            StandOnMovingGround(ground);
         }
         else if (ground.CompareTag(GroundTag))
         {
@@ -132,4 +134,17 @@ public sealed partial class LocalPlayer
     // In do-not-fall stages a ground tile the player stands on starts to drop and has the navigation
     // surface rebuilt; the falling floor brings that. A tile without it is skipped.
     partial void StepOnFallingGround(Collider ground);
+
+    // A moving platform carries the player standing on it, as it carries the rivals.
+    private void StandOnMovingGround(Collider ground)
+    {
+        if (ground.TryGetComponent<IMovingGround>(out var platform))
+        {
+            platform.Carry(this);
+        }
+        else
+        {
+            Seam.Missing(nameof(IMovingGround) + ".player", $"\"{ground.GameObject.Name}\" is tagged {MovingGroundTag} but nothing moves it; the player stands on it as on still ground.");
+        }
+    }
 }

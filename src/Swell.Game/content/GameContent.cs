@@ -18,6 +18,10 @@ public static class GameContent
         new SceneDefinition("Stage_06", OrdinaryStages.Islands),
         new SceneDefinition("Stage_07", OrdinaryStages.Canyon),
         new SceneDefinition("Stage_08", SpecialStages.GemGarden),
+        new SceneDefinition("Stage_09", CreatureStages.Den),
+        new SceneDefinition("Stage_10", CreatureStages.Ferry),
+        new SceneDefinition("Stage_11", CreatureStages.Plaza),
+        new SceneDefinition("Stage_12", CreatureStages.GemLoop),
         new SceneDefinition("Battle", SpecialStages.BattleArena),
     ];
 }

@@ -139,7 +139,7 @@ public sealed partial class MainScene
         if (stage is not null)
         {
             moving = stage.HasComponent<MovingStage>();
-            DetectDoNotFallStage(stage, ref doNotFall);
+            doNotFall = stage.HasComponent<DoNotFallStage>();
         }
 
         // Without a stage root the flags are cleared, never left from the previous map.
@@ -162,8 +162,6 @@ public sealed partial class MainScene
 
     // Places that the stage, character and interface code fills in as it arrives.
     partial void DestroyCrown();
-
-    partial void DetectDoNotFallStage(GameObject stage, ref bool doNotFall);
 
     partial void HideHouseAd();
 

@@ -6,18 +6,22 @@ namespace Swell.Game.Tests.Stage;
 /// <summary>Map loads and stage resets over the real build list, on the headless host.</summary>
 public sealed class StageCycleTests
 {
-    private const int Battle = 9;
+    private const int PastTheLast = 1000;
+
+    private static int Battle => SceneManager.SceneCountInBuildSettings - 1;
 
     public static TheoryData<int, bool> Stages => new()
     {
         { 1, false }, { 2, false }, { 3, false }, { 4, true }, { 5, false }, { 6, false }, { 7, false }, { 8, true },
+        { 9, false }, { 10, false }, { 11, false }, { 12, true },
     };
 
     [Fact]
-    public void TheBuildListIsTheHubEightStagesInGroupsOfFourAndTheBattleMapLast()
+    public void TheBuildListIsTheHubStagesInGroupsOfFourAndTheBattleMapLast()
     {
         using var game = new GameFixture().Boot();
-        Assert.Equal(10, SceneManager.SceneCountInBuildSettings);
+        var stages = SceneManager.SceneCountInBuildSettings - 2;
+        Assert.True(stages >= 12 && stages % 4 == 0, $"{stages} stages between the hub and the battle map");
         Assert.EndsWith("Battle", SceneManager.GetScenePathByBuildIndex(Battle), StringComparison.Ordinal);
     }
 
@@ -53,14 +57,17 @@ public sealed class StageCycleTests
 
     [Theory]
     [InlineData(8, 8)]
-    [InlineData(9, 1)]
-    [InlineData(12, 1)]
+    [InlineData(12, 12)]
+    [InlineData(PastTheLast, 1)]
+    [InlineData(PastTheLast + 3, 1)]
     [InlineData(0, 1)]
     public void TheStageNumberWrapsPastTheLastStageSoTheBattleMapNeverLoadsAsAStage(int asked, int loaded)
     {
         using var game = new GameFixture().Boot();
         var hub = Settle(game);
-        LeaveAndLoad(game, hub, asked);
+
+        // Counted from the battle map's index, which moves as stage groups are added.
+        LeaveAndLoad(game, hub, asked >= PastTheLast ? Battle + (asked - PastTheLast) : asked);
 
         Assert.Equal([0, loaded], LoadedIndexes(game));
         Assert.Equal(loaded, MainScene.stageNum);

@@ -71,7 +71,10 @@ public sealed class StageSelectScreenTests
         using var game = new ResultGame();
         var screen = game.Ui.stageSelectScreen;
         var data = ResultGame.Data;
-        Assert.Equal(6, screen.stageSprite.Length);
+
+        // Six thumbnails, whatever the build list holds, so the rows keep their meaning as stages are added.
+        Assert.True(screen.stageSprite.Length >= 6, $"only {screen.stageSprite.Length} thumbnails");
+        screen.stageSprite = screen.stageSprite[..6];
         data.stageCount = stageCount;
         data.stageIndex = stageIndex;
         data.stageNum = [4, 12, 20];

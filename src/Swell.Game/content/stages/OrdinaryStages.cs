@@ -119,7 +119,7 @@ internal static class OrdinaryStages
     }
 
     /// <summary>The start deck, a cliff with the player's marker on top and the drop strip at its far edge.</summary>
-    private static StageKit StartDeck(string name, StageTheme theme, float deckDepth)
+    internal static StageKit StartDeck(string name, StageTheme theme, float deckDepth)
     {
         var kit = new StageKit(name, theme);
         kit.Ground(0f, 0f, 50f, deckDepth, Deck, thickness: Deck + StageKit.Thickness);
@@ -128,7 +128,7 @@ internal static class OrdinaryStages
         return kit;
     }
 
-    private static void Rivals(StageKit kit, params (float X, float Z, float Top)[] at)
+    internal static void Rivals(StageKit kit, params (float X, float Z, float Top)[] at)
     {
         if (at.Length != 7)
         {
@@ -143,7 +143,7 @@ internal static class OrdinaryStages
 
     // Edible snowmen on the field: the player and the rivals grow on them, so sizes part and rivals meet
     // rivals they can absorb.
-    private static void Items(StageKit kit, params (float X, float Z, float Top)[] at)
+    internal static void Items(StageKit kit, params (float X, float Z, float Top)[] at)
     {
         foreach (var (x, z, top) in at)
         {

@@ -88,14 +88,14 @@ internal static class SpecialStages
         kit.Bake();
     }
 
-    private static GameObject GemRoot(StageKit kit)
+    internal static GameObject GemRoot(StageKit kit)
     {
         var root = new GameObject("Gems");
         root.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
         return root;
     }
 
-    private static void Ring(GameObject root, Vector3 centre, float radius, int count)
+    internal static void Ring(GameObject root, Vector3 centre, float radius, int count)
     {
         for (var i = 0; i < count; i++)
         {
@@ -118,7 +118,7 @@ internal static class SpecialStages
         GemPickup.Attach(gem);
     }
 
-    private static void Manager(StageKit kit, GameObject gems)
+    internal static void Manager(StageKit kit, GameObject gems)
     {
         var go = new GameObject("BonusStageManager") { Tag = "BonusStageManager" };
         go.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
