@@ -20,10 +20,10 @@ internal static class CreatureStages
     {
         _ = scene;
         var kit = OrdinaryStages.StartDeck("Stage Den", StageTheme.Snow, DeckDepth);
-        var fieldA = kit.Ground(0f, 64f, 110f, 72f, Low);
+        var fieldA = kit.Ground(0f, 60f, 110f, 80f, Low);
         kit.Ground(0f, 130f, 110f, 60f, Low);
         kit.Ground(38f, 130f, 30f, 30f, Low + 3f, raised: true);
-        Imprint(kit, fieldA, new Vector2(110f, 72f));
+        Imprint(kit, fieldA, new Vector2(110f, 80f));
         CreatureModels.Bear(kit, -32f, 70f, Low, boundary: 50f);
         CreatureModels.Dinosaur(kit, 25f, 135f, Low, boundary: 55f);
         CreatureModels.HumanBonus(kit, 30f, 55f, Low, boundary: 40f);
@@ -43,7 +43,7 @@ internal static class CreatureStages
         _ = scene;
         var kit = OrdinaryStages.StartDeck("Stage Ferry", StageTheme.Candy, DeckDepth);
         kit.Root.AddComponent<MovingStage>();
-        kit.Ground(0f, 59f, 110f, 62f, Low);
+        kit.Ground(0f, 55f, 110f, 70f, Low);
         kit.Ground(38f, 105f, 14f, 30f, Low);
         kit.Ground(0f, 150f, 110f, 60f, Low);
         MovingParts.Ferry(kit, new Vector3(-70f, Low, 105f), new Vector2(30f, 30f), new Vector3(-15f, Low, 105f), 4f, 6f);
@@ -68,7 +68,7 @@ internal static class CreatureStages
     {
         _ = scene;
         var kit = OrdinaryStages.StartDeck("Stage Plaza", StageTheme.Desert, DeckDepth);
-        kit.Ground(0f, 85f, 120f, 114f, Low);
+        kit.Ground(0f, 81f, 120f, 122f, Low);
         kit.Ground(-40f, 120f, 26f, 26f, Low + 3f, raised: true);
         var push = kit.Root.CreateChild("PushStage").AddComponent<PushStage>();
         push.navMeshSurface = kit.Surface;
