@@ -20,7 +20,9 @@ public class RivalStepBenchmark
     private HeadlessHost host = null!;
     private MainScene hub = null!;
 
-    [Params("Stage", "Battle")]
+    // "Den", "Ferry" and "Plaza": the creature stages, with their bears, guards, typhoons, ferry, lifts,
+    // walking snowmen, pushed crates and the imprinting snow all at work.
+    [Params("Stage", "Battle", "Den", "Ferry", "Plaza")]
     public string Map { get; set; } = "Stage";
 
     [GlobalSetup]
@@ -37,6 +39,13 @@ public class RivalStepBenchmark
         {
             SceneManager.UnloadSceneAsync(MainScene.stageNum);
             hub.LoadBattleMap(hub.InitScene);
+            Settle();
+        }
+        else if (Map != "Stage")
+        {
+            SceneManager.UnloadSceneAsync(MainScene.stageNum);
+            MainScene.stageNum = Map switch { "Den" => 9, "Ferry" => 10, _ => 11 };
+            hub.LoadMap(hub.InitScene);
             Settle();
         }
     }

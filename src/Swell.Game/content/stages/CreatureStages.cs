@@ -46,7 +46,7 @@ internal static class CreatureStages
         kit.Ground(0f, 55f, 110f, 70f, Low);
         kit.Ground(38f, 105f, 14f, 30f, Low);
         kit.Ground(0f, 150f, 110f, 60f, Low);
-        MovingParts.Ferry(kit, new Vector3(-70f, Low, 105f), new Vector2(30f, 30f), new Vector3(-15f, Low, 105f), 4f, 6f);
+        MovingParts.Ferry(kit, new Vector3(-70f, Low, 105f), new Vector2(30f, 30f), new Vector3(-15f, Low, 105f), 3f, 3.5f);
         var start = kit.Root.CreateChild("RunStart").AddComponent<RunStartEvent>();
         MovingParts.Lifter(kit, start, -35f, 150f, 16f, Low, 4f);
         MovingParts.Lifter(kit, start, 35f, 165f, 16f, Low, 4f);

@@ -34,7 +34,7 @@ internal static class MovingParts
         target.Transform.Position = to - new Vector3(0f, 1f, 0f);
         var ferry = go.AddComponent<MovingGround>();
         ferry.targetTransform = target.Transform;
-        ferry.startMoveDelayTime = 2f;
+        ferry.startMoveDelayTime = 7f;
         ferry.speed = 12f;
         ferry.startScale = riderSizes;
         return ferry;

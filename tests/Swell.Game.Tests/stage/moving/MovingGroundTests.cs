@@ -26,6 +26,7 @@ public sealed class MovingGroundTests
                 // A lake beyond the field: the ferry starts on its left shore of nothing and ends on its right.
                 ferry = MovingParts.Ferry(kit, From, new Vector2(24f, 24f), To, 5f);
                 ferry.speed = speed;
+                ferry.startMoveDelayTime = 2f;
             },
             (From.X, From.Z)));
         var rider = scope.Rivals[0];
