@@ -31,7 +31,7 @@ public sealed class ImprintManager : MonoBehaviour
     public Vector2 viewSize = new(100f, 100f);
 
     /// <summary>The colour of a full-depth imprint; untouched ground is white under the material's tint.</summary>
-    public Color pressedColor = new(0.55f, 0.62f, 0.78f);
+    public Color pressedColor = new(0.35f, 0.45f, 0.7f);
 
     private LocalPlayer? player;
 
@@ -116,7 +116,8 @@ public sealed class ImprintManager : MonoBehaviour
 
         var p = character.thisTransform.Position;
         var u = ((p.X - centre.X) / viewSize.X) + 0.5f;
-        var v = ((p.Z - centre.Z) / viewSize.Y) + 0.5f;
+        // The ground's top face runs its image rows from its far edge (+z) toward the near one.
+        var v = 0.5f - ((p.Z - centre.Z) / viewSize.Y);
         var radius = character.scale * 0.5f;
         kernel.Stamp(u, v, radius / viewSize.X, radius / viewSize.Y);
     }
