@@ -22,7 +22,9 @@ public class RivalStepBenchmark
 
     private static readonly int MachineStage = GameContent.BuildIndexOf(DeviceStages.Machine);
 
-    [Params("Stage", "Machine", "Battle")]
+    // "Den", "Ferry" and "Plaza": the creature stages, with their bears, guards, typhoons, ferry, lifts,
+    // walking snowmen, pushed crates and the imprinting snow all at work.
+    [Params("Stage", "Machine", "Battle", "Den", "Ferry", "Plaza")]
     public string Map { get; set; } = "Stage";
 
     [GlobalSetup]
@@ -36,6 +38,15 @@ public class RivalStepBenchmark
         else if (Map == "Machine")
         {
             game.LoadStage(MachineStage);
+        }
+        else if (Map != "Stage")
+        {
+            game.LoadStage(GameContent.BuildIndexOf(Map switch
+            {
+                "Den" => CreatureStages.Den,
+                "Ferry" => CreatureStages.Ferry,
+                _ => CreatureStages.Plaza,
+            }));
         }
     }
 

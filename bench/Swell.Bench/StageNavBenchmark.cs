@@ -13,8 +13,9 @@ public class StageNavBenchmark
     private NavMeshSurface surface = null!;
     private HeadlessHost host = null!;
 
-    // 1: the first field; 6: the widest stage; 9: the battle arena.
-    [Params(1, 6, 9)]
+    // 1: the first field; 6: the widest stage; 9 and 11: the creature den and the crate plaza; 0: the
+    // battle arena, the last map, wherever the stage groups end.
+    [Params(1, 6, 9, 11, 0)]
     public int Stage { get; set; }
 
     [GlobalSetup]
@@ -23,7 +24,7 @@ public class StageNavBenchmark
         host = new HeadlessHost(GameContent.BuildList());
         host.Runtime.MakeCurrent();
         GameLayers.Register();
-        host.Runtime.Scenes.LoadNow(Stage);
+        host.Runtime.Scenes.LoadNow(Stage == 0 ? GameContent.BuildList().Count - 1 : Stage);
         host.StepFrames(2);
         surface = GameObject.FindWithTag("NavMeshSurface")!.GetComponent<NavMeshSurface>()!;
     }

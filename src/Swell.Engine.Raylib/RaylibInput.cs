@@ -18,6 +18,7 @@ public sealed class RaylibInput : IInputSource
         (KeyboardKey.Up, KeyCode.UpArrow),
         (KeyboardKey.Down, KeyCode.DownArrow),
         (KeyboardKey.F12, KeyCode.F12),
+        (KeyboardKey.RightShift, KeyCode.RightShift),
     ];
 
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];

@@ -13,5 +13,6 @@ public enum KeyCode
     UpArrow,
     DownArrow,
     F12,
+    RightShift,
     Count,
 }

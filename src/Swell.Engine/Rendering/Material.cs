@@ -8,6 +8,7 @@ public sealed class Material
 
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private Color color = Color.White;
 
     public Material(string name = "Material")
@@ -31,6 +32,8 @@ public sealed class Material
         MainTexture = source.MainTexture;
         floats = new Dictionary<string, float>(source.floats, StringComparer.Ordinal);
         colors = new Dictionary<string, Color>(source.colors, StringComparer.Ordinal);
+        textures = new Dictionary<string, Texture2D>(source.textures, StringComparer.Ordinal);
+        ShaderName = source.ShaderName;
     }
 
     public string Name { get; set; }
@@ -47,6 +50,25 @@ public sealed class Material
 
     /// <summary>The image laid over the shape ("_MainTex"), tinted by the main colour; null draws the colour alone.</summary>
     public Texture2D? MainTexture { get; set; }
+
+    /// <summary>The name of the shader the material asks for; the backend draws every shader as its lit one.</summary>
+    public string ShaderName { get; set; } = "Standard";
+
+    /// <summary>Sets a named texture property ("_HeightTex" and the like).</summary>
+    public void SetTexture(string name, Texture2D? texture)
+    {
+        if (texture is null)
+        {
+            textures.Remove(name);
+        }
+        else
+        {
+            textures[name] = texture;
+        }
+    }
+
+    /// <summary>The named texture, or null when the material has none of that name.</summary>
+    public Texture2D? GetTexture(string name) => textures.TryGetValue(name, out var t) ? t : null;
 
     public void SetFloat(string name, float value) => floats[name] = value;
 

@@ -1,6 +1,7 @@
 using Swell.Engine;
 using Swell.Game.Flow;
 using Swell.Game.Stage.Hazards;
+using Swell.Game.Stage;
 
 namespace Swell.Game.Characters;
 
@@ -39,6 +40,7 @@ public sealed partial class LocalPlayer
             groundPoint = hit.Point;
             ClearSnowSprays();
             LandIfFalling(here);
+            StandOnMovingGround(ground);
         }
         else if (ground.CompareTag(GroundTag))
         {
@@ -133,4 +135,17 @@ public sealed partial class LocalPlayer
     // In do-not-fall stages a ground tile the player stands on starts to drop and has the navigation
     // surface rebuilt. Ground that is no tile is skipped.
     private void StepOnFallingGround(Collider ground) => FallingGround.StepOn(ground, navSurface);
+
+    // A moving platform carries the player standing on it, as it carries the rivals.
+    private void StandOnMovingGround(Collider ground)
+    {
+        if (ground.TryGetComponent<IMovingGround>(out var platform))
+        {
+            platform.Carry(this);
+        }
+        else
+        {
+            Seam.Missing(nameof(IMovingGround) + ".player", $"\"{ground.GameObject.Name}\" is tagged {MovingGroundTag} but nothing moves it; the player stands on it as on still ground.");
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Swell.Engine;
+using Swell.Game.Stage;
 
 namespace Swell.Game.Characters;
 
@@ -42,6 +43,9 @@ public sealed class MainCamera : MonoBehaviour
     public float time;
     public float approachSpeed;
     public Transform? playerTransform;
+
+    // Declared for scenes that place a direction camera; nothing here acts on it.
+    public DirectionCamera? directionCamera;
 
     /// <summary>How far above the top of a big ball the follow view stays, so it never ends inside it.</summary>
     public float clearanceAboveBall = 4f;

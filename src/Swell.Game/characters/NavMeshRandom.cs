@@ -6,12 +6,16 @@ namespace Swell.Game.Characters;
 public static class NavMeshRandom
 {
     /// <summary>A random point within <paramref name="radius"/> of <paramref name="origin"/>, moved to the
-    /// nearest point of the navigation mesh within the same radius. On a miss it is the random point itself
-    /// (never infinity or NaN).</summary>
+    /// nearest point of the navigation mesh within the same radius. On a miss it is the origin, so a creature
+    /// aims at home rather than off the mesh (never infinity or NaN).</summary>
     public static Vector3 RandomNavSphere(Vector3 origin, float radius)
     {
-        TryRandomNavSphere(origin, radius, null, out var point);
-        return point;
+        if (TryRandomNavSphere(origin, radius, null, out var point))
+        {
+            return point;
+        }
+
+        return IsFinite(origin) ? origin : Vector3.Zero;
     }
 
     /// <summary>One draw with <paramref name="random"/> (the shared source when null); false when no walkable

@@ -26,6 +26,10 @@ public static class GameContent
         new SceneDefinition("Stage_14", HazardStages.FrostCave),
         new SceneDefinition("Stage_15", HazardStages.Crumble),
         new SceneDefinition("Stage_16", HazardStages.Forge),
+        new SceneDefinition("Stage_17", CreatureStages.Den),
+        new SceneDefinition("Stage_18", CreatureStages.Ferry),
+        new SceneDefinition("Stage_19", CreatureStages.Plaza),
+        new SceneDefinition("Stage_20", CreatureStages.GemLoop),
         new SceneDefinition("Battle", SpecialStages.BattleArena),
     ];
 

@@ -140,7 +140,7 @@ public sealed partial class MainScene
         if (stage is not null)
         {
             moving = stage.HasComponent<MovingStage>();
-            doNotFall = stage.GetComponent<DoNotFallStage>() is not null;
+            doNotFall = stage.HasComponent<DoNotFallStage>();
         }
 
         // Without a stage root the flags are cleared, never left from the previous map.
@@ -163,7 +163,6 @@ public sealed partial class MainScene
 
     // Places that the stage, character and interface code fills in as it arrives.
     partial void DestroyCrown();
-
 
     partial void HideHouseAd();
 

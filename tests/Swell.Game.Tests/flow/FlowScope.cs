@@ -11,6 +11,9 @@ internal sealed class FlowScope : IDisposable
     public FlowScope(float frameTime = 1f / 60f)
     {
         Host = new HeadlessHost(frameTime: frameTime);
+
+        // A fresh start: nothing an earlier test left in the statics (a logo that was still up, say) carries over.
+        StaticState.ResetAll();
         DataPath = Path.Combine(Path.GetTempPath(), "swell-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
         Host.Runtime.Application.PersistentDataPath = DataPath;

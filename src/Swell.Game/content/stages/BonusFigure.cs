@@ -29,6 +29,23 @@ internal static class BonusFigure
         go.Transform.Position = new Vector3(x, top, z);
         go.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
 
+        var shadow = Body(go);
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = Controller();
+
+        var bonus = go.AddComponent<Bonus>();
+        bonus.animator = animator;
+        bonus.scale = ItemScale;
+        bonus.shadow = shadow;
+        bonus.wakeUpEffect = Puff(go);
+        bonus.alwaysEffect = Sparkles(go);
+        bonus.alwaysEffect.SetActive(true);
+        return go;
+    }
+
+    /// <summary>The figure's trigger capsule, its snowman model and its blob shadow (returned).</summary>
+    internal static GameObject Body(GameObject go)
+    {
         // Set before the item's own Awake finds the renderers and the collider.
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.IsTrigger = true;
@@ -50,28 +67,28 @@ internal static class BonusFigure
         shadow.Transform.LocalScale = new Vector3(2.8f, 0.02f, 2.8f);
         StageKit.Render(shadow, new Color(0f, 0f, 0f, 0.35f), PrimitiveMesh.Cylinder).CastShadows = false;
 
-        var animator = go.AddComponent<Animator>();
-        animator.Controller = Controller();
-
-        var bonus = go.AddComponent<Bonus>();
-        bonus.animator = animator;
-        bonus.scale = ItemScale;
-        bonus.shadow = shadow;
-        bonus.wakeUpEffect = Puff(go);
-        bonus.alwaysEffect = Sparkles(go);
-        bonus.alwaysEffect.SetActive(true);
-        return go;
+        return shadow;
     }
 
     /// <summary>"Idle" sways gently; "Awake" grows the figure out of the ground and then calls
     /// <see cref="Bonus.PlayIdle"/>.</summary>
-    public static AnimatorController Controller()
+    public static AnimatorController Controller() =>
+        Controller(static go => go.GetComponent<Bonus>()?.PlayIdle(), startAwake: false);
+
+    /// <summary>The same clips for any figure: the "Awake" clip ends by calling <paramref name="playIdle"/>; with
+    /// <paramref name="startAwake"/> the figure begins by standing up, so the first call comes on its own.</summary>
+    internal static AnimatorController Controller(Action<GameObject> playIdle, bool startAwake)
     {
         var c = new AnimatorController("Bonus figure").AddTrigger(Bonus.IdleTrigger).AddTrigger(Bonus.AwakeTrigger);
         var idle = c.AddState(IdleState, new AnimationClip("Idle", 2.4f, loop: true, PoseIdle));
         var awakeClip = new AnimationClip("Awake", AwakeLength, loop: false, PoseAwake);
-        awakeClip.AddEvent(AwakeLength, nameof(Bonus.PlayIdle), static go => go.GetComponent<Bonus>()?.PlayIdle());
+        awakeClip.AddEvent(AwakeLength, nameof(Bonus.PlayIdle), playIdle);
         var awake = c.AddState(AwakeState, awakeClip);
+        if (startAwake)
+        {
+            c.EntryState = awake;
+        }
+
         c.AddAnyStateTransition(awake).AddCondition(AnimatorConditionMode.If, 0f, Bonus.AwakeTrigger);
         awake.AddTransition(idle).AddCondition(AnimatorConditionMode.If, 0f, Bonus.IdleTrigger);
         return c;
@@ -101,7 +118,7 @@ internal static class BonusFigure
         model.LocalEulerAngles = new Vector3(0f, 0f, sway);
     }
 
-    private static GameObject Puff(GameObject root)
+    internal static GameObject Puff(GameObject root)
     {
         var go = root.CreateChild("WakeUpEffect");
         go.Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
@@ -125,7 +142,7 @@ internal static class BonusFigure
     }
 
     // Slow sparkles rising round the figure while it can be eaten, so it reads as a pickup from afar.
-    private static GameObject Sparkles(GameObject root)
+    internal static GameObject Sparkles(GameObject root)
     {
         var go = root.CreateChild("AlwaysEffect");
         go.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);

@@ -1,4 +1,5 @@
 using Swell.Engine;
+using Swell.Game.Stage;
 using Swell.Game.Stage.Hazards;
 
 namespace Swell.Game.Content.Stages;

@@ -97,7 +97,7 @@ internal static class SpecialStages
         return root;
     }
 
-    private static void Ring(GameObject root, Vector3 centre, float radius, int count)
+    internal static void Ring(GameObject root, Vector3 centre, float radius, int count)
     {
         for (var i = 0; i < count; i++)
         {

@@ -136,10 +136,13 @@ public sealed class SeamTests
     {
         public List<Enemy> Carried { get; } = [];
 
-        public void Carry(Enemy rival)
+        public void Carry(PlayerParents rider)
         {
-            Carried.Add(rival);
-            rival.onMovingGround = true;
+            if (rider is Enemy rival)
+            {
+                Carried.Add(rival);
+                rival.onMovingGround = true;
+            }
         }
     }
 }

@@ -1,0 +1,6 @@
+namespace Swell.Game.Stage.Creatures;
+
+/// <summary>The dinosaur's attack triggers, the same as the bear's.</summary>
+public sealed class DinosaurCol : UnitAttackCol
+{
+}
