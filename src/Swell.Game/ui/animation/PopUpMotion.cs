@@ -67,13 +67,6 @@ public sealed class PopUpMotion : MonoBehaviour
         motion.BeginClose();
     }
 
-    protected override void Awake()
-    {
-        var holder = content is not null ? content.GameObject : GameObject;
-        canvasGroup = holder.GetComponent<CanvasGroup>() ?? holder.AddComponent<CanvasGroup>();
-        animations ??= [];
-    }
-
     protected override void LateUpdate()
     {
         // Counted after the frame's tweens have stepped, from the frame after the close began, as they count.
@@ -127,9 +120,16 @@ public sealed class PopUpMotion : MonoBehaviour
     private void SetClosing(bool value)
     {
         closing = value;
-        if (canvasGroup is null)
+        if (!value && canvasGroup is null)
         {
             return;
+        }
+
+        // Found on the first close: a pop-up built in place is created before its builder names the card.
+        if (canvasGroup is null)
+        {
+            var holder = content is not null ? content.GameObject : GameObject;
+            canvasGroup = holder.GetComponent<CanvasGroup>() ?? holder.AddComponent<CanvasGroup>();
         }
 
         // The card passes the pointer to the backdrop rather than greying its buttons out as it goes.

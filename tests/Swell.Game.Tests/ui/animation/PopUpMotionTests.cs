@@ -103,6 +103,32 @@ public sealed class PopUpMotionTests
     }
 
     [Fact]
+    public void ACautionTakesOneAnswerAndTheUpdateCautionThatShowsItselfAgainStaysUp()
+    {
+        using var game = new UiGame();
+        using var links = new LinkRecorder();
+        var caution = CommonUI.Instance!.cautionScreen!;
+        var answers = 0;
+        CommonUI.ShowCautionScreen("Head", "Body");
+        caution.Show(() => answers++);
+        game.Seconds(0.4f);
+
+        game.Click(caution.okButton!);
+        caution.OnClickOkButton();
+        game.Click(caution.okButton!);
+        Assert.Equal(1, answers);
+        game.AssertCloses(caution, "OK left the caution up");
+
+        CommonUI.ShowForceUpdateScreen();
+        game.Seconds(0.4f);
+        game.Click(caution.okButton!);
+        game.Seconds(0.4f);
+        Assert.Single(links.Opened);
+        Assert.True(caution.IsShown && caution.GameObject.ActiveSelf, "the update caution could be dismissed");
+        Assert.Equal(1f, caution.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
     public void OpeningAPopUpOnItsWayOutTurnsItRound()
     {
         using var game = new UiGame();
