@@ -5,9 +5,10 @@ namespace Swell.Game.UI;
 
 /// <summary>A pop-up's way out: its opening tweens play backwards from wherever they are, and the pop-up switches
 /// off once they are done. From the moment it starts closing it counts as closed: its card lets the pointer
-/// through to the backdrop, which still takes it, so neither the card's buttons nor anything under the pop-up is
-/// clicked; what the screen was running stops as switching it off would stop it; a second close does nothing. Opening it again on its way out
-/// turns it round. Real time throughout, so pop-ups close over a paused game too.</summary>
+/// through to the backdrop, which still takes it, so neither the card's buttons nor anything under the pop-up
+/// is clicked; what the screen was running stops, as switching it off would stop it; a second close does
+/// nothing. Opening it again on its way out turns it round. Real time throughout, so pop-ups close over a
+/// paused game too.</summary>
 public sealed class PopUpMotion : MonoBehaviour
 {
     /// <summary>The tweens that open the pop-up (on enable); closing plays them backwards.</summary>
