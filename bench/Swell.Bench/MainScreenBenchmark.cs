@@ -7,7 +7,8 @@ namespace Swell.Bench;
 
 /// <summary>A frame of the real game on the main screen with its interface motion running, and the interface's
 /// draw list for it: the start button held pressed, the new-skin badge blinking and the wallet counter rolling.
-/// Steady state must allocate nothing; a press and a count cost their one routine each when they start.</summary>
+/// Steady state must allocate nothing; a press and a count cost their one routine each when they start, and a
+/// pop-up's way in and out its tweens' routines.</summary>
 [MemoryDiagnoser]
 public class MainScreenBenchmark
 {
@@ -57,6 +58,30 @@ public class MainScreenBenchmark
 
         press.OnPointerUp(pointer);
         return drawList.Count;
+    }
+
+    /// <summary>The settings pop-up opened, shown until it stands, closed, and the frames until it has gone.</summary>
+    [Benchmark]
+    public int PopUpOpenAndClose()
+    {
+        var settings = game.Hub.mainUI!.settingsScreen;
+        settings.Show();
+        for (var i = 0; i < 12; i++)
+        {
+            host.Step();
+            ui.BuildDrawList(drawList);
+        }
+
+        settings.OnClickBackButton();
+        var frames = 0;
+        while (settings.GameObject.ActiveSelf && frames < 100)
+        {
+            host.Step();
+            ui.BuildDrawList(drawList);
+            frames++;
+        }
+
+        return frames;
     }
 
     [GlobalCleanup]

@@ -14,7 +14,7 @@ public sealed class CautionScreen : BaseScreen
     public Action? onOk;
     public Action? onNo;
 
-    public bool IsShown => GameObject.ActiveInHierarchy;
+    public bool IsShown => PopUpMotion.IsOpen(this);
 
     public override void Init()
     {
@@ -40,7 +40,7 @@ public sealed class CautionScreen : BaseScreen
 
         onOk = ok;
         onNo = no;
-        GameObject.SetActive(true);
+        PopUpMotion.Open(this);
     }
 
     /// <summary>Stores both actions and shows the pop-up as it is.</summary>
@@ -48,32 +48,36 @@ public sealed class CautionScreen : BaseScreen
     {
         onOk = ok;
         onNo = no;
-        GameObject.SetActive(true);
+        PopUpMotion.Open(this);
     }
 
     /// <summary>Stores the OK action, keeps the stored No action, and shows the pop-up as it is.</summary>
     public void Show(Action? ok)
     {
         onOk = ok;
-        GameObject.SetActive(true);
+        PopUpMotion.Open(this);
     }
 
-    public void OnClickOkButton()
-    {
-        GameObject.SetActive(false);
-        onOk?.Invoke();
-    }
+    public void OnClickOkButton() => Answer(onOk);
 
-    public void OnClickNoButton()
-    {
-        GameObject.SetActive(false);
-        onNo?.Invoke();
-    }
+    public void OnClickNoButton() => Answer(onNo);
 
     protected override void Awake()
     {
         okButton?.OnClick.AddListener(OnClickOkButton);
         noButton?.OnClick.AddListener(OnClickNoButton);
+    }
+
+    // One answer a showing: a pop-up on its way out takes no second one.
+    private void Answer(Action? action)
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        PopUpMotion.Close(this);
+        action?.Invoke();
     }
 
     private static void SetLine(Text? line, string? text)

@@ -191,11 +191,11 @@ public sealed partial class MainScreen : ScreenParents
             return;
         }
 
-        if (settingsScreen is not null && settingsScreen.GameObject.ActiveInHierarchy)
+        if (settingsScreen is not null && PopUpMotion.IsOpen(settingsScreen))
         {
             settingsScreen.OnClickBackButton();
         }
-        else if (socialScreen is not null && socialScreen.GameObject.ActiveInHierarchy)
+        else if (socialScreen is not null && PopUpMotion.IsOpen(socialScreen))
         {
             socialScreen.OnClickBackButton();
         }

@@ -48,7 +48,7 @@ public sealed class NewSkinScreen : ScreenParents
             return;
         }
 
-        _SetActive(true);
+        PopUpMotion.Open(this);
         isNew = false;
         resultKind = kind;
         SetShown(sweat, false);
@@ -188,7 +188,7 @@ public sealed class NewSkinScreen : ScreenParents
         // From now on only the ad offer shows.
         data.getFirstSkin = true;
         SetShown(subLight, false);
-        _SetActive(false);
+        PopUpMotion.Close(this);
         ResultSteps.DestroyCrown();
         if (MainScene.isBattleMode)
         {

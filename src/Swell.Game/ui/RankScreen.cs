@@ -49,7 +49,7 @@ public sealed class RankScreen : ScreenParents
 
         isShowing = true;
         canClick = true;
-        _SetActive(true);
+        PopUpMotion.Open(this);
         gemCountStarted = false;
         SetText(getGemText, string.Format(CultureInfo.InvariantCulture, "{0}", data.levelUpReward));
         SetMedal(data.medalIndex, medalText, outline, customOutline, medalImage);
@@ -183,7 +183,7 @@ public sealed class RankScreen : ScreenParents
         }
 
         isShowing = false;
-        _SetActive(false);
+        PopUpMotion.Close(this);
         activeCanclick?.Invoke(true);
     }
 }

@@ -35,10 +35,10 @@ public sealed class SettingsScreen : BaseScreen
     public override void Show()
     {
         ShowSoundState();
-        GameObject.SetActive(true);
+        PopUpMotion.Open(this);
     }
 
-    public override void OnClickBackButton() => GameObject.SetActive(false);
+    public override void OnClickBackButton() => PopUpMotion.Close(this);
 
     public void ToggleSound()
     {
@@ -73,7 +73,7 @@ public sealed class SettingsScreen : BaseScreen
 
     protected override void Update()
     {
-        if (!Input.GetMouseButtonDown(0) || EventSystem.Current is not { } events)
+        if (!Input.GetMouseButtonDown(0) || EventSystem.Current is not { } events || !PopUpMotion.IsOpen(this))
         {
             return;
         }

@@ -36,12 +36,12 @@ public sealed class SocialScreen : BaseScreen
     public override void Show()
     {
         // An open pop-up is not opened over itself, and an owned skin is not offered again.
-        if (GameObject.ActiveSelf || !SocialSkinGrant.IsSocialSkinLocked())
+        if (PopUpMotion.IsOpen(this) || !SocialSkinGrant.IsSocialSkinLocked())
         {
             return;
         }
 
-        GameObject.SetActive(true);
+        PopUpMotion.Open(this);
         rewardGranted = false;
     }
 
@@ -55,8 +55,14 @@ public sealed class SocialScreen : BaseScreen
 
     public void Close()
     {
+        // Closed once: a second tap on the way out, or a grant after it, does nothing.
+        if (!PopUpMotion.IsOpen(this))
+        {
+            return;
+        }
+
         CloseAction?.Invoke(rewardGranted);
-        GameObject.SetActive(false);
+        PopUpMotion.Close(this);
     }
 
     public void OnInstagramButton() => OnLink(() => PublishManager.OpenInstagramPage());

@@ -47,7 +47,7 @@ public sealed class StageSelectScreen : MonoBehaviour
     public void OnScreen()
     {
         visit.Begin();
-        GameObject.SetActive(true);
+        PopUpMotion.Open(this);
         var offers = Data.stageNum;
         for (var slot = 0; slot < Slots; slot++)
         {
@@ -147,7 +147,7 @@ public sealed class StageSelectScreen : MonoBehaviour
         }
 
         loadMap?.Invoke(sceneInit);
-        GameObject.SetActive(false);
+        PopUpMotion.Close(this);
     }
 
     /// <summary>Every slot takes the next slot's offer and thumbnail; the last takes the first's.</summary>
@@ -176,7 +176,7 @@ public sealed class StageSelectScreen : MonoBehaviour
     {
         loadMap?.Invoke(sceneInit);
         Analytics.NewDesignEvent("FPAD");
-        GameObject.SetActive(false);
+        PopUpMotion.Close(this);
     }
 
     /// <summary>The build index theme <paramref name="theme"/> is played from: the first stage of its group of

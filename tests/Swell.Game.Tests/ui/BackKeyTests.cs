@@ -32,8 +32,8 @@ public sealed class BackKeyTests
         game.Ui.mainScreen.OpenSettings();
         game.Host.Input.Tap(KeyCode.Escape);
         game.Host.Step();
-        Assert.False(game.Ui.settingsScreen.GameObject.ActiveSelf, "back does not close the settings");
         Assert.False(exit.IsShown, "closing the settings also asked to quit");
+        game.AssertCloses(game.Ui.settingsScreen, "back does not close the settings");
     }
 
     [Theory]
@@ -52,8 +52,8 @@ public sealed class BackKeyTests
         var ui = game.Ui;
         var popUps = new Dictionary<string, (Action Show, Func<bool> Shown)>
         {
-            ["settings"] = (ui.mainScreen.OpenSettings, () => ui.settingsScreen.GameObject.ActiveSelf),
-            ["social"] = (ui.socialScreen.Show, () => ui.socialScreen.GameObject.ActiveSelf),
+            ["settings"] = (ui.mainScreen.OpenSettings, () => PopUpMotion.IsOpen(ui.settingsScreen)),
+            ["social"] = (ui.socialScreen.Show, () => PopUpMotion.IsOpen(ui.socialScreen)),
             ["rating"] = (() => CommonUI.ShowRateAppScreen(null), () => common.rateAppScreen!.IsShown),
             ["caution"] = (() => CommonUI.ShowCautionScreen("Head", "Body"), () => common.cautionScreen!.IsShown),
             ["update"] = (CommonUI.ShowForceUpdateScreen, () => common.cautionScreen!.IsShown),

@@ -120,7 +120,8 @@ public sealed class MainScreenTests
         CommonUI.Instance.internetCautionScreen.OnClickOkButton();
         Assert.False(Swell.Game.Services.DeviceManager.InternetEnabled, "the caution switched a network on");
 
-        // The player's connection comes back.
+        // The player's connection comes back, once the caution has faded away.
+        game.Seconds(0.3f);
         Swell.Game.Services.DeviceManager.InternetEnabled = true;
         game.Click(main.battleButton!);
         game.Click(main.battleButton!);

@@ -37,7 +37,7 @@ public sealed class ShellPopUpTests
         Assert.Equal(MainScene.socialSkinNum, PlayerPrefsManager.SkinNum);
         Assert.Equal(1, shown);
         Assert.True(game.Ui.gachaScreen.GameObject.ActiveSelf, "the gacha pop-up does not show the new skin");
-        Assert.False(social.GameObject.ActiveSelf, "the follow-us pop-up stayed open");
+        game.AssertCloses(social, "the follow-us pop-up stayed open");
 
         social.Show();
         Assert.False(social.GameObject.ActiveSelf, "the pop-up offered an owned skin again");
@@ -116,7 +116,7 @@ public sealed class ShellPopUpTests
 
         game.Host.Input.Click(new Vector2(8f, Screen.Height - 8f));
         game.Host.Step();
-        Assert.False(settings.GameObject.ActiveSelf, "a tap on the background left the settings open");
+        game.AssertCloses(settings, "a tap on the background left the settings open");
     }
 
     [Fact]

@@ -208,6 +208,9 @@ public sealed class SkinScreenTests
             if (way == AdWay.NoInternet)
             {
                 CommonUI.Instance!.internetCautionScreen!.OnClickOkButton();
+
+                // Its backdrop takes the pointer until it has faded away.
+                game.Results.Seconds(0.3f);
             }
 
             if (unlocked)

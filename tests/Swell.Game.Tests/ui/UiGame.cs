@@ -54,6 +54,13 @@ internal sealed class UiGame : IDisposable
         Assert.True(Host.StepUntil(() => MainScene.isGameStart, maxFrames: 200), "the run never started");
     }
 
+    /// <summary>A pop-up reads closed at once, and is switched off once its way out has played.</summary>
+    public void AssertCloses(MonoBehaviour popUp, string because)
+    {
+        Assert.False(PopUpMotion.IsOpen(popUp), because);
+        Assert.True(Host.StepUntil(() => !popUp.GameObject.ActiveSelf, maxFrames: 30), $"{popUp.GameObject.Name} never switched off after closing");
+    }
+
     /// <summary>Nothing failed on the way: no exception and no error was logged.</summary>
     public void AssertNoFaults()
     {

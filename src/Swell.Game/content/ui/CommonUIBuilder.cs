@@ -68,6 +68,8 @@ internal static class CommonUIBuilder
             popUp.noButton = Button("NoButton", t, new Vector2(200f, -190f), "NO", UiKit.Berry);
         }
 
+        UiKit.PopIn(root.GameObject, card.RectTransform);
+
         root.GameObject.SetActive(false);
         return popUp;
     }

@@ -120,14 +120,16 @@ internal static class UiKit
         return press;
     }
 
-    /// <summary>A pop-up opens with its backdrop fading in and its card growing to size, in real time so that it
-    /// also opens over a paused game.</summary>
+    /// <summary>A pop-up opens with its backdrop fading in and its card growing to size, and closes the same way
+    /// backwards, in real time so that it also opens and closes over a paused game.</summary>
     public static void PopIn(GameObject root, RectTransform card)
     {
         var fade = root.AddComponent<UIFadeAnimation>();
         (fade.startFromTransparent, fade.fadeOutValue, fade.repeatNum, fade.animTime, fade.animateOnEnable) = (true, 1f, 1, PopInTime, true);
         var grow = card.GameObject.AddComponent<UIScaleAnimation>();
         (grow.scaleToInitScale, grow.deltaScale, grow.animTime, grow.animCurve, grow.animateOnEnable) = (true, new Vector3(0.15f), PopInTime, PopInCurve, true);
+        var motion = root.AddComponent<PopUpMotion>();
+        (motion.animations, motion.content) = ([fade, grow], card);
     }
 
     private const float PopInTime = 0.18f;

@@ -37,16 +37,18 @@ public sealed class UIFadeAnimation : UIAnimation
             yield return Delay();
         }
 
-        var legFrom = start;
-        var legTo = end;
+        // A run from the current state takes its first leg from there, not from a jump back to the start.
+        var legFrom = fromCurState ? group.Alpha : start;
+        var towardEnd = true;
         var elapsed = 0f;
         var legs = 0;
         while (true)
         {
+            var legTo = towardEnd ? end : start;
             group.Alpha = MathUtil.Lerp(legFrom, legTo, Math.Clamp(TweenClock.Progress(elapsed, animTime), 0f, 1f));
             if (elapsed >= animTime)
             {
-                if (repeatNum != 0 && legTo == end && ++legs >= repeatNum)
+                if (repeatNum != 0 && towardEnd && ++legs >= repeatNum)
                 {
                     endAction?.Invoke();
                     animating = false;
@@ -54,7 +56,8 @@ public sealed class UIFadeAnimation : UIAnimation
                 }
 
                 elapsed = animTime > 0f ? elapsed - animTime : 0f;
-                (legFrom, legTo) = (legTo, legFrom);
+                legFrom = legTo;
+                towardEnd = !towardEnd;
             }
 
             yield return null;

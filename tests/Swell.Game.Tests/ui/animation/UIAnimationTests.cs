@@ -179,6 +179,28 @@ public sealed class UIAnimationTests : IDisposable
         Assert.Equal(1, ended);
     }
 
+    [Theory]
+    [InlineData(false, 0.4f, new[] { 0.4f, 0.55f, 0.7f, 0.85f, 1f })]
+    [InlineData(true, 0.6f, new[] { 0.6f, 0.45f, 0.3f, 0.15f, 0f })]
+    public void AFadeFromTheCurrentStateRunsOnFromThereWithoutAJump(bool reverse, float current, float[] expected)
+    {
+        var fade = TweenScope.Element<UIFadeAnimation>();
+        (fade.startFromTransparent, fade.repeatNum, fade.animTime) = (true, 1, 1f);
+        fade.canvasGroup!.Alpha = current;
+        var seen = new List<float>();
+        var ended = 0;
+
+        fade.StartAnimation(reverse, true, () => ended++);
+        for (var i = 0; i < 5; i++)
+        {
+            seen.Add(MathF.Round(fade.canvasGroup.Alpha, 3));
+            scope.Frames(1);
+        }
+
+        Assert.Equal(expected, seen);
+        Assert.Equal(1, ended);
+    }
+
     [Fact]
     public void ABlinkSwitchesOnItsIntervalInRealTimeWhilePaused()
     {
