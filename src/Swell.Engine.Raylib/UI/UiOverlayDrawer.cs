@@ -7,7 +7,7 @@ namespace Swell.Engine.Raylib;
 /// <summary>Draws the interface after the 3D pass: the engine's draw list, quad by quad and line by line, with a
 /// scissor wherever a mask clips. Cameras beyond the main one (a preview figure) are drawn over the canvases
 /// below <see cref="OverCamerasSortingOrder"/> and under the rest (the ad stand-in, covers). It only reads the
-/// list, from the last backdrop that hides the window whole; textures go through the <see cref="TextureCache"/>.</summary>
+/// list; textures go through the <see cref="TextureCache"/>.</summary>
 public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassUser, IRecorderUser
 {
     /// <summary>Above the 3D scene, below the loading cover.</summary>
@@ -45,17 +45,7 @@ public sealed class UiOverlayDrawer : IOverlayDrawer, ITextureUser, ICameraPassU
         ui.BuildDrawList(list);
         window = new Rect(0f, 0f, width, height);
         var split = FirstOverCameras();
-
-        // Under a plain backdrop over the whole window (the start-up logo) nothing drawn earlier shows, so drawing
-        // starts there and the art beneath is not painted until it can be seen.
-        var cover = UiCover.LastCovering(list, 0, list.Count, width, height);
-        if (cover >= split)
-        {
-            DrawItems(cover, list.Count);
-            return;
-        }
-
-        DrawItems(Math.Max(cover, 0), split);
+        DrawItems(0, split);
         cameraPass?.Draw(runtime, width, height);
         DrawItems(split, list.Count);
     }
