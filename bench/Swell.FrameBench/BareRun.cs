@@ -54,7 +54,7 @@ internal sealed unsafe class BareRun
 
         var plain = material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         var effectMaterialTexture = Blank(32, 32);
-        var times = new FrameTimes();
+        var times = new FrameTimes(measured);
         for (var frame = 0; frame < warmup + measured + 1; frame++)
         {
             Rl.BeginDrawing();

@@ -5,8 +5,11 @@ namespace Swell.FrameBench;
 /// <summary>Wall time between consecutive frame ends, and which frame took the median time.</summary>
 internal sealed class FrameTimes
 {
-    private readonly List<double> times = [];
+    // Sized up front, so that marking allocates nothing in the frames it measures.
+    private readonly List<double> times;
     private long last = -1;
+
+    public FrameTimes(int capacity) => times = new List<double>(capacity + 1);
 
     public int Count => times.Count;
 

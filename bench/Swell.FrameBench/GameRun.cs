@@ -19,12 +19,13 @@ internal sealed class GameRun
     private readonly int warmup;
     private readonly int measured;
     private readonly DrawRecorder recorder = new();
-    private readonly FrameTimes times = new();
+    private readonly FrameTimes times;
     private readonly List<DrawListFile> frames = [];
     private Phase phase = Phase.Loading;
     private int waited;
     private bool endSeen;
     private long allocated;
+    private int allocatingFrames;
     private long lastEnd;
 
     public GameRun(string sceneName, int warmup, int measured)
@@ -32,6 +33,7 @@ internal sealed class GameRun
         this.sceneName = sceneName;
         this.warmup = warmup;
         this.measured = measured;
+        times = new FrameTimes(measured);
     }
 
     private enum Phase
@@ -74,7 +76,7 @@ internal sealed class GameRun
         list.FontPath = font.Path;
         list.MedianMs = times.MedianMs;
         list.Save(outFile);
-        Console.WriteLine(FormattableString.Invariant($"game {sceneName}: {times.MedianMs:0.000} ms per frame (median of {times.Count}), {list.Meshes.Count} meshes, {list.EffectVertexCount} effect vertices, {list.Interface.Count} interface items, {allocated / Math.Max(times.Count, 1)} B allocated a frame"));
+        Console.WriteLine(FormattableString.Invariant($"game {sceneName}: {times.MedianMs:0.000} ms per frame (median of {times.Count}), {list.Meshes.Count} meshes, {list.EffectVertexCount} effect vertices, {list.Interface.Count} interface items, {allocated / Math.Max(times.Count, 1)} B allocated a frame, in {allocatingFrames} of {times.Count} frames"));
         return code;
     }
 
@@ -126,7 +128,9 @@ internal sealed class GameRun
                 break;
             case Phase.Measuring:
                 times.Mark();
-                allocated += GC.GetAllocatedBytesForCurrentThread() - lastEnd;
+                var frameBytes = GC.GetAllocatedBytesForCurrentThread() - lastEnd;
+                allocated += frameBytes;
+                allocatingFrames += frameBytes > 0 ? 1 : 0;
                 if (MainScene.endGame && !endSeen)
                 {
                     endSeen = true;

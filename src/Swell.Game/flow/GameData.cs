@@ -11,15 +11,6 @@ public sealed class GameData
     public const int SlotCount = 256;
     public const int OfferedStageCount = 3;
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        IncludeFields = true,
-        WriteIndented = false,
-
-        // A stray NaN in a stat must not stop the save; it is written as "NaN" and read back.
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
-
     // A file with none of these keys is not a record of this game, however well it parses.
     private static readonly FrozenSet<string> RecordKeys =
         typeof(GameData).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance).Select(f => f.Name).ToFrozenSet();
@@ -69,7 +60,7 @@ public sealed class GameData
     public bool getNewSkin = false;
 
     /// <summary>One compact JSON object, keys in declaration order.</summary>
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, GameDataJson.Default.GameData);
 
     /// <summary>The record in <paramref name="json"/>, or null when the text holds none (empty, "null",
     /// not JSON, values of the wrong kind, or an object without any of the record's keys). Absent keys keep
@@ -90,7 +81,7 @@ public sealed class GameData
                 return null;
             }
 
-            return root.Deserialize<GameData>(JsonOptions)?.Normalized();
+            return root.Deserialize(GameDataJson.Default.GameData)?.Normalized();
         }
         catch (JsonException)
         {

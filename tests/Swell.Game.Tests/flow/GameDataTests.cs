@@ -72,6 +72,22 @@ public sealed class GameDataTests
     }
 
     [Fact]
+    public void TheWrittenTextIsTheSameAsTheGeneralSerializerWritesSoOldAndNewFilesMatch()
+    {
+        var record = new GameData { speedStat = float.NaN, growthStat = 1.35f, abTestValue = "A\u00e9\"", skinOrderList = [3, 1, 2] };
+        record.isUnlockSkin[7] = true;
+        record.stageNum[2] = 9;
+        var general = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+            TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver(),
+        };
+
+        Assert.Equal(JsonSerializer.Serialize(record, general), record.ToJson());
+    }
+
+    [Fact]
     public void AFileWithShortArraysOrMissingKeysIsPaddedWithDefaults()
     {
         var back = GameData.FromJson("{\"isUnlockSkin\":[true,false,true],\"stageNum\":[4],\"skinOrderList\":null,\"abTestValue\":null,\"extra\":5}")!;

@@ -3,10 +3,11 @@ using Swell.Engine;
 namespace Swell.Game.Content.Art;
 
 /// <summary>Thumbnails of the stages, rendered from the stage scenes themselves: each stage is built in a
-/// scratch runtime of its own, and the tops of its boxes and props are painted seen from above (x to the
-/// right, z up), lowest first. Each sprite is named after its scene, which is how the stage strip finds it.
-/// The stages' creation steps run in the scratch runtime, so a stage component must not keep process-wide
-/// state from its creation step (the battle map, which does, is not rendered).</summary>
+/// scratch runtime of its own when its thumbnail is first painted (not at start-up), the tops of its boxes and
+/// props are painted seen from above (x to the right, z up), lowest first, and the scratch scene is torn down
+/// again. Each sprite is named after its scene, which is how the stage strip finds it. The stages' creation
+/// steps run in the scratch runtime, so a stage component must not keep process-wide state from its creation
+/// step beyond its own destruction (the battle map, which does, is not rendered).</summary>
 public sealed class StageThumbnails
 {
     public const int Size = 192;
@@ -30,59 +31,64 @@ public sealed class StageThumbnails
     /// <summary>The bonus stages, in build order.</summary>
     public Sprite[] Bonus { get; }
 
-    /// <summary>Renders every stage of <paramref name="buildList"/>: all but the first scene (the hub) and the
-    /// last (the battle map). The runtime that was current stays current.</summary>
+    /// <summary>The thumbnails of every stage of <paramref name="buildList"/>: all but the first scene (the hub)
+    /// and the last (the battle map). The stages are built when each picture is first painted; the runtime that
+    /// was current then stays current.</summary>
     public static StageThumbnails Render(IReadOnlyList<SceneDefinition> buildList)
     {
         ArgumentNullException.ThrowIfNull(buildList);
-        var previous = EngineRuntime.HasCurrent ? EngineRuntime.Current : null;
         var ordinary = new List<Sprite>();
         var bonus = new List<Sprite>();
-        try
+        for (var i = 1; i < buildList.Count - 1; i++)
         {
-            for (var i = 1; i < buildList.Count - 1; i++)
-            {
-                var (sprite, isBonus) = RenderStage(buildList, i);
-                (isBonus ? bonus : ordinary).Add(sprite);
-            }
-        }
-        finally
-        {
-            previous?.MakeCurrent();
+            (IsBonusSlot(i) ? bonus : ordinary).Add(Thumbnail(buildList, i));
         }
 
         return new StageThumbnails([.. ordinary], [.. bonus]);
     }
 
-    private static (Sprite Sprite, bool Bonus) RenderStage(IReadOnlyList<SceneDefinition> buildList, int index)
+    /// <summary>Whether build index <paramref name="buildIndex"/> holds a bonus stage: the stages come in groups of
+    /// four, the fourth of each the bonus stage, as the stage strip and the theme choice count them.</summary>
+    public static bool IsBonusSlot(int buildIndex) => buildIndex > 0 && buildIndex % 4 == 0;
+
+    private static Sprite Thumbnail(IReadOnlyList<SceneDefinition> buildList, int index)
     {
         var name = buildList[index].Name;
         var texture = new Texture2D(Size, Size, "Thumbnail " + name);
-        var isBonus = false;
-        var tops = new List<Top>();
-        try
-        {
-            // A runtime of its own: the stage's objects never meet the game's, and are dropped with it.
-            var scratch = new EngineRuntime();
-            scratch.Scenes.SetBuildList(buildList);
-            scratch.Scenes.LoadNow(index);
-            isBonus = GameObject.FindWithTag("BonusStageManager") is not null;
-            tops = Tops(RenderRegistry.Of(scratch).Renderers);
-        }
-        catch (Exception e)
-        {
-            // A stage that cannot be built here still gets its frame; the game itself reports the fault.
-            Debug.LogWarning($"No thumbnail for {name}: {e.Message}");
-        }
-
-        // The shapes are read now; the picture is painted when it first shows.
         texture.PaintOnFirstUse(t =>
         {
             var pen = new ArtPen(t);
             pen.RoundRect(0f, 0f, Size, Size, 24f, Water);
-            Paint(pen, tops);
+            Paint(pen, BuildTops(buildList, index));
         });
-        return (new Sprite(name, texture), isBonus);
+        return new Sprite(name, texture);
+    }
+
+    private static List<Top> BuildTops(IReadOnlyList<SceneDefinition> buildList, int index)
+    {
+        var previous = EngineRuntime.HasCurrent ? EngineRuntime.Current : null;
+        try
+        {
+            // A runtime of its own: the stage's objects never meet the game's. Unloading it runs their
+            // destruction steps, so that nothing of the scratch scene stays registered anywhere.
+            var scratch = new EngineRuntime();
+            scratch.Scenes.SetBuildList(buildList);
+            scratch.Scenes.LoadNow(index);
+            var tops = Tops(RenderRegistry.Of(scratch).Renderers);
+            scratch.Scenes.UnloadAsync(index);
+            scratch.EndFrame();
+            return tops;
+        }
+        catch (Exception e)
+        {
+            // A stage that cannot be built here still gets its frame; the game itself reports the fault.
+            Debug.LogWarning($"No thumbnail for {buildList[index].Name}: {e.Message}");
+            return [];
+        }
+        finally
+        {
+            previous?.MakeCurrent();
+        }
     }
 
     private static List<Top> Tops(RenderList<MeshRenderer> renderers)
