@@ -6,7 +6,8 @@ using Swell.Game.Flow;
 using Swell.Soak;
 
 // Plays the game headless for a given number of minutes, stage after stage through the build list and the
-// arena once a lap, and ends with one line: runs, wins, exceptions and the managed heap at start and end.
+// arena once a lap, and ends with one line: runs, wins, exceptions and the managed heap after the first and
+// the last lap.
 var minutes = 1.0;
 var seed = 1;
 for (var i = 0; i < args.Length; i++)
@@ -34,7 +35,7 @@ GameRandom.InitState(seed);
 var clock = Stopwatch.StartNew();
 var end = TimeSpan.FromMinutes(minutes);
 int runs = 0, wins = 0, thrown = 0, laps = 0, gaveUp = 0;
-double? heapStart = null;
+double? heapStart = null, heapLastLap = null;
 var bootHeap = 0.0;
 SoakGame? game = null;
 var played = new SortedDictionary<string, (int Runs, int Wins)>(StringComparer.Ordinal);
@@ -75,6 +76,7 @@ while (clock.Elapsed < end)
         {
             var heap = HeapMegabytes();
             heapStart ??= heap;
+            heapLastLap = heap;
             Console.Error.WriteLine($"lap {++laps}: heap {heap:0.0} MB, {game.Host.Runtime.Objects.Count} scene objects");
         }
     }
@@ -87,8 +89,9 @@ while (clock.Elapsed < end)
     }
 }
 
-// Measured with the game still up, as at the start.
-var heapEnd = HeapMegabytes();
+// Measured at the same point of a lap as the start, so that the stage loaded at the time does not count; with
+// no lap done, with the game still up.
+var heapEnd = heapLastLap ?? HeapMegabytes();
 game?.Dispose();
 Console.Error.WriteLine($"soak: seed {seed}, {clock.Elapsed.TotalMinutes:0.0} min, {laps} laps of {SoakGame.LastStage} stages and the arena, "
     + $"{gaveUp} runs given up, {errors.Errors} error lines, heap after boot {bootHeap:0.0} MB; runs (wins) by stage: "
