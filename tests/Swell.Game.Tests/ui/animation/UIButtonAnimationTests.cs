@@ -1,5 +1,6 @@
 using Swell.Engine;
 using Swell.Engine.UI;
+using Swell.Game.Services;
 using Swell.Game.Services.Platform;
 using Swell.Game.Tests.Services.Platform;
 using Swell.Game.UI;
@@ -17,6 +18,9 @@ public sealed class UIButtonAnimationTests : IDisposable
     {
         scope.Host.FrameTime = 0.025f;
         PlatformServices.Vibrator = vibrator;
+
+        // A press vibrates only while sound is on: an earlier game test may have left start-up's quiet on.
+        SoundManager.RestoreSoundState();
     }
 
     public void Dispose()
