@@ -91,7 +91,8 @@ public abstract partial class PlayerParents : MonoBehaviour
     /// <summary>The hammer's press; a dead character is not pressed.</summary>
     public virtual void Pressed()
     {
-        if (!isDead)
+        // A character already lying flat is not pressed again: its flat height is not its size.
+        if (!isDead && !isPressed)
         {
             StartCoroutine(PressedRoutine());
         }

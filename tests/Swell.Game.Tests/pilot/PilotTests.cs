@@ -15,6 +15,12 @@ public sealed class PilotTests(ITestOutputHelper output)
     [InlineData(1, 7)]
     [InlineData(2, 5)]
     [InlineData(3, 5)]
+    [InlineData(9, 5)]
+    [InlineData(10, 5)]
+    [InlineData(11, 5)]
+    [InlineData(13, 5)]
+    [InlineData(14, 5)]
+    [InlineData(15, 5)]
     public void ThePilotWinsTheStageOften(int stage, int atLeast)
     {
         var won = 0;
@@ -50,6 +56,12 @@ public sealed class PilotTests(ITestOutputHelper output)
     [InlineData(5)]
     [InlineData(6)]
     [InlineData(7)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(13)]
+    [InlineData(14)]
+    [InlineData(15)]
     public void AnIdlePlayerStaysOnTheStageForFiveSeconds(int stage)
     {
         for (var seed = 1; seed <= Seeds; seed++)

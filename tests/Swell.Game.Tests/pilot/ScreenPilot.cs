@@ -1,6 +1,7 @@
 using Swell.Engine;
 using Swell.Game.Characters;
 using Swell.Game.Content.Stages;
+using Swell.Game.Stage.Hazards;
 
 namespace Swell.Game.Tests.Pilot;
 
@@ -23,6 +24,7 @@ internal sealed class ScreenPilot
     // A turn through the steering's easing, plus the reaction, takes this much road at full speed.
     private const float TurnRoad = 24f;
     private const float ProbeStep = 2f;
+    private const float AcrossStep = 6f;
 
     // Its reaction, plus the quarter second the steering's easing takes to swing the ball round.
     private const float LeadSeconds = 0.5f;
@@ -173,7 +175,11 @@ internal sealed class ScreenPilot
     private static float RoadAhead(Camera camera, Vector3 at, float size, float heading, float limit)
     {
         var direction = new Vector3(MathF.Sin(heading), 0f, MathF.Cos(heading));
-        var side = new Vector3(direction.Z, 0f, -direction.X) * ((size * 0.5f) + 1f);
+        // It looks across the whole width, not only at the middle and the rims: water narrower than the ball's
+        // radius between them shows as plainly as an edge.
+        var half = (size * 0.5f) + 1f;
+        var across = (int)MathF.Ceiling(half / AcrossStep);
+        var side = new Vector3(direction.Z, 0f, -direction.X) * (half / across);
         for (var d = ProbeStep; d <= limit; d += ProbeStep)
         {
             var p = at + (direction * d);
@@ -183,9 +189,17 @@ internal sealed class ScreenPilot
                 return limit;
             }
 
-            if (!Ground(p) || !Ground(p + side) || !Ground(p - side))
+            if (!Ground(p))
             {
                 return d - ProbeStep;
+            }
+
+            for (var k = 1; k <= across; k++)
+            {
+                if (!Ground(p + (side * k)) || !Ground(p - (side * k)))
+                {
+                    return d - ProbeStep;
+                }
             }
         }
 
@@ -217,10 +231,13 @@ internal sealed class ScreenPilot
         return screen.Z > 0f && screen.X >= 0f && screen.X <= Width && screen.Y >= 0f && screen.Y <= Height;
     }
 
-    // Ice shows as ice: it is no road to steer on, since nothing steers on it.
+    // Ice shows as ice: it is no road to steer on, since nothing steers on it. A tile that blinks or sinks
+    // shows as going, and a person keeps off it as off an edge.
     private static bool Ground(Vector3 point) =>
         Physics.Raycast(point + new Vector3(0f, 30f, 0f), -Vector3.UnitY, out var hit, 90f, GameLayers.FloorMask, QueryTriggerInteraction.Ignore)
-        && hit.Collider?.GameObject.Layer != GameLayers.Ice;
+        && hit.Collider?.GameObject is { } floor
+        && floor.Layer != GameLayers.Ice
+        && floor.GetComponent<FallingGround>() is not { isOff: true };
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

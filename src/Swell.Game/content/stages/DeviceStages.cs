@@ -4,84 +4,80 @@ using static Swell.Game.Content.Stages.OrdinaryStages;
 namespace Swell.Game.Content.Stages;
 
 /// <summary>The machine stages: hammers, pistons, buttons and jump panels first; then wind, ropes and wipers;
-/// then all of them together; and a bonus road with a jump panel. Every device that can kill is in sight from
-/// the road before it and has a safe way round.</summary>
+/// then all of them together; and a bonus road with a jump panel. They start from the broad banks of the
+/// earlier stages, with the devices on the ground between and beyond, where every one that can kill is in
+/// sight from the road before it and has a safe way round.</summary>
 internal static class DeviceStages
 {
-    /// <summary>Hammers beside and across the lane, a button that fires a piston over a bridge, a jump panel
-    /// and a windmill on the far field.</summary>
+    /// <summary>Hammers across a field between the two banks, a button there that fires a piston over the
+    /// bridge of a pond beside it, a jump panel that throws a long way onto the far bank, and a windmill there.</summary>
     public static void Forge(Scene scene)
     {
         _ = scene;
-        var kit = StartDeck("Stage Forge", StageTheme.Desert, deckDepth: 40f);
-        kit.Ground(0f, 55f, 100f, 70f, Low);
-        DeviceKit.Hammer(kit, -44f, 45f, Low, 90f, rest: 2.5f);
-        DeviceKit.Hammer(kit, 44f, 70f, Low, -90f, rest: 2.5f, playDelay: 1.5f);
-        DeviceKit.Hammer(kit, 0f, 42f, Low, 0f, rest: 3f, playDelay: 0.8f);
+        var kit = new StageKit("Stage Forge", StageTheme.Desert);
+        Banks(kit, Low);
+        Middle(kit, bridgeWidth: 14f);
+        kit.Ground(-15f, 130f, 230f, 80f, Low);
+        DeviceKit.Hammer(kit, -125f, 60f, Low, 90f, rest: 2.5f);
+        DeviceKit.Hammer(kit, -85f, 82f, Low, -90f, rest: 2.5f, playDelay: 1.5f);
+        DeviceKit.Hammer(kit, -105f, 52f, Low, 0f, rest: 3f, playDelay: 0.8f);
 
-        // The bridge and the piston that sweeps it when someone presses the button off to the side. Its stroke
+        // The piston that sweeps the bridge when someone presses the button on the field. Its stroke
         // stops short of the far edge: a character it shoves keeps a strip to stand on.
-        kit.Ground(0f, 105f, 14f, 30f, Low);
-        kit.Ground(-19f, 105f, 10f, 10f, Low);
-        var piston = DeviceKit.Piston(kit, -16f, 105f, Low, 0f, stroke: 18f, speed: 20f, once: true, autoMove: false, startDelay: 1f, playDelay: 0.2f);
-        DeviceKit.Button(kit, -30f, 72f, Low, piston);
+        var piston = DeviceKit.Piston(kit, 14f, 70f, Low, 0f, stroke: 18f, speed: 20f, once: true, autoMove: false, startDelay: 1f, playDelay: 0.2f);
+        DeviceKit.Button(kit, -40f, 72f, Low, piston);
 
-        kit.Ground(0f, 150f, 100f, 60f, Low);
-        DeviceKit.JumpPanel(kit, -28f, 130f, Low, 0f, offset: 36f);
-        DeviceKit.Windmill(kit, 24f, 150f, Low, armLength: 10f, degreesPerSecond: 50f);
-        Rocks(kit, Low, (-44f, 25f), (44f, 165f));
-        Items(kit, (-15f, 30f, Low), (20f, 35f, Low), (-30f, 75f, Low), (15f, 82f, Low), (-10f, 140f, Low), (40f, 130f, Low), (-35f, 168f, Low), (10f, 172f, Low));
-        Rivals(kit, (-15f, 10f, Deck), (15f, -10f, Deck), (-25f, 35f, Low), (30f, 50f, Low), (10f, 70f, Low), (-25f, 150f, Low), (30f, 170f, Low));
+        DeviceKit.JumpPanel(kit, 60f, 44f, Low, 0f, offset: 56f);
+        DeviceKit.Windmill(kit, 30f, 150f, Low, armLength: 10f, degreesPerSecond: 50f);
+        Rocks(kit, Low, (-120f, 85f), (70f, 160f));
+        Items(kit, (-30f, 5f, Low), (20f, 25f, Low), (-95f, 75f, Low), (-30f, 60f, Low), (-20f, 110f, Low), (40f, 120f, Low), (-40f, 155f, Low), (0f, 150f, Low));
+        Markers(kit);
         kit.Bake();
     }
 
-    /// <summary>A fan blowing along one side of the first field and a wiper on the other, a rope across half a
-    /// lane, and a fan that blows hard in bursts before the far edge.</summary>
+    /// <summary>A fan blowing back along one side of the middle field and a wiper on the other, a rope across
+    /// half of it, and a fan that blows hard in bursts before the far bank's edge.</summary>
     public static void Gale(Scene scene)
     {
         _ = scene;
-        var kit = StartDeck("Stage Gale", StageTheme.Snow, deckDepth: 40f);
-        kit.Ground(0f, 55f, 90f, 70f, Low);
-        DeviceKit.Pinwheel(kit, -24f, 88f, Low, 0f, width: 30f, reach: 42f, windRatio: 0.6f);
-        DeviceKit.Wiper(kit, 26f, 58f, Low, length: 17f, arc: 70f, cycle: 4f);
-
-        kit.Ground(0f, 110f, 50f, 40f, Low);
-        DeviceKit.Rope(kit, -12f, 112f, Low, 0f, width: 24f);
-
-        kit.Ground(0f, 155f, 90f, 50f, Low);
-        DeviceKit.Pinwheel(kit, 0f, 178f, Low, 0f, width: 40f, reach: 38f, windRatio: 1.3f, offTime: 2.5f, onTime: 2f);
-        Trees(kit, Low, (-42f, 30f), (42f, 88f), (-40f, 165f));
-        Items(kit, (-10f, 30f, Low), (18f, 40f, Low), (-35f, 60f, Low), (5f, 75f, Low), (15f, 100f, Low), (-30f, 145f, Low), (30f, 150f, Low), (0f, 140f, Low));
-        Rivals(kit, (-16f, 8f, Deck), (16f, -8f, Deck), (-20f, 40f, Low), (10f, 60f, Low), (15f, 115f, Low), (-30f, 160f, Low), (30f, 165f, Low));
+        var kit = new StageKit("Stage Gale", StageTheme.Snow);
+        Banks(kit, Low);
+        kit.Ground(-15f, 110f, 230f, 120f, Low);
+        DeviceKit.Pinwheel(kit, -95f, 88f, Low, 0f, width: 30f, reach: 42f, windRatio: 0.6f);
+        DeviceKit.Wiper(kit, 30f, 70f, Low, length: 17f, arc: 70f, cycle: 4f);
+        DeviceKit.Rope(kit, -30f, 72f, Low, 0f, width: 24f);
+        DeviceKit.Pinwheel(kit, 10f, 166f, Low, 0f, width: 40f, reach: 30f, windRatio: 1.3f, offTime: 2.5f, onTime: 2f);
+        Trees(kit, Low, (-120f, 45f), (75f, 85f), (-120f, 160f));
+        Items(kit, (-30f, 5f, Low), (20f, 25f, Low), (-60f, 60f, Low), (0f, 80f, Low), (-20f, 110f, Low), (40f, 120f, Low), (-40f, 155f, Low), (30f, 145f, Low));
+        Markers(kit);
         kit.Bake();
     }
 
-    /// <summary>Everything at once: hammers either side of a button that fires a jump panel, a bridge swept by
-    /// pistons on a beat, then a wiper, a rope and a bursting fan on the last field.</summary>
+    /// <summary>Everything at once: hammers either side of a button that fires a jump panel onto the far bank,
+    /// a bridge swept by pistons on a beat, then a wiper, a rope and a bursting fan on the far bank.</summary>
     public static void Machine(Scene scene)
     {
         _ = scene;
-        var kit = StartDeck("Stage Machine", StageTheme.Candy, deckDepth: 40f);
-        kit.Ground(0f, 60f, 100f, 80f, Low);
-        DeviceKit.Hammer(kit, -44f, 50f, Low, 90f, rest: 2.5f);
-        DeviceKit.Hammer(kit, 44f, 50f, Low, -90f, rest: 2.5f, playDelay: 1.2f);
-        // The button throws whoever waits on the panel over the bridge onto the far field.
-        var panel = DeviceKit.JumpPanel(kit, 20f, 78f, Low, 0f, offset: 62f, useOtherTrigger: true);
-        DeviceKit.Button(kit, -8f, 62f, Low, panel);
+        var kit = new StageKit("Stage Machine", StageTheme.Candy);
+        Banks(kit, Low);
+        Middle(kit, bridgeWidth: 16f);
+        kit.Ground(-15f, 130f, 230f, 80f, Low);
+        DeviceKit.Hammer(kit, -110f, 62f, Low, 90f, rest: 2.5f);
+        DeviceKit.Hammer(kit, -40f, 62f, Low, -90f, rest: 2.5f, playDelay: 1.2f);
+        // The button throws whoever waits on the panel over to the far bank.
+        var panel = DeviceKit.JumpPanel(kit, -75f, 80f, Low, 0f, offset: 40f, useOtherTrigger: true);
+        DeviceKit.Button(kit, -75f, 60f, Low, panel);
 
-        kit.Ground(0f, 115f, 16f, 30f, Low);
-        kit.Ground(-20f, 115f, 10f, 24f, Low);
         // Pistons on a beat, each leaving the right-hand strip of the bridge clear.
-        DeviceKit.Piston(kit, -17f, 108f, Low, 0f, stroke: 16f, speed: 14f, once: false, autoMove: true, startDelay: 1.6f);
-        DeviceKit.Piston(kit, -17f, 122f, Low, 0f, stroke: 16f, speed: 14f, once: false, autoMove: true, startDelay: 1.6f, playDelay: 1.5f);
+        DeviceKit.Piston(kit, 14f, 62f, Low, 0f, stroke: 16f, speed: 14f, once: false, autoMove: true, startDelay: 1.6f);
+        DeviceKit.Piston(kit, 14f, 78f, Low, 0f, stroke: 16f, speed: 14f, once: false, autoMove: true, startDelay: 1.6f, playDelay: 1.5f);
 
-        kit.Ground(0f, 160f, 100f, 60f, Low);
-        DeviceKit.Wiper(kit, -28f, 150f, Low, length: 16f, arc: 60f, cycle: 3.5f);
-        // Far enough in that its fling lands back on this field, not in the water before it.
-        DeviceKit.Rope(kit, 30f, 180f, Low, 0f, width: 18f);
-        DeviceKit.Pinwheel(kit, 0f, 186f, Low, 0f, width: 34f, reach: 30f, windRatio: 1.2f, offTime: 2f, onTime: 2f);
-        Items(kit, (-20f, 30f, Low), (25f, 35f, Low), (0f, 88f, Low), (-30f, 85f, Low), (35f, 92f, Low), (-40f, 170f, Low), (10f, 160f, Low), (40f, 175f, Low));
-        Rivals(kit, (-15f, 10f, Deck), (15f, -10f, Deck), (-20f, 40f, Low), (25f, 60f, Low), (0f, 95f, Low), (-30f, 170f, Low), (30f, 165f, Low));
+        DeviceKit.Wiper(kit, 60f, 148f, Low, length: 16f, arc: 60f, cycle: 3.5f);
+        // Far enough in that its fling lands back on this bank, not in the water before it.
+        DeviceKit.Rope(kit, 10f, 150f, Low, 0f, width: 18f);
+        DeviceKit.Pinwheel(kit, -40f, 166f, Low, 0f, width: 34f, reach: 28f, windRatio: 1.2f, offTime: 2f, onTime: 2f);
+        Items(kit, (-30f, 5f, Low), (20f, 25f, Low), (-95f, 75f, Low), (-10f, 70f, Low), (-20f, 110f, Low), (40f, 120f, Low), (-60f, 150f, Low), (30f, 160f, Low));
+        Markers(kit);
         kit.Bake();
     }
 
@@ -105,5 +101,28 @@ internal static class DeviceStages
         SpecialStages.Gem(gems, new Vector3(15f, 2f, 155f));
         SpecialStages.Manager(kit, gems);
         kit.Bake();
+    }
+
+    // The ground between the banks, with a pond whose bridge a piston housed at x = 14 sweeps; ground runs
+    // round both ends of the pond, so however big a character grows it is never cut off.
+    private static void Middle(StageKit kit, float bridgeWidth)
+    {
+        const float pondWest = 16f;
+        const float pondEast = 48f;
+        const float pondDepth = 30f;
+        var bridgeX = 23f + (bridgeWidth * 0.5f);
+        kit.Ground(-57f, 70f, 146f, 40f, Low);
+        kit.Ground(74f, 70f, 52f, 40f, Low);
+        kit.Ground((pondWest + pondEast) * 0.5f, 52.5f, pondEast - pondWest, 5f, Low);
+        kit.Ground((pondWest + pondEast) * 0.5f, 87.5f, pondEast - pondWest, 5f, Low);
+        kit.Ground(bridgeX, 70f, bridgeWidth, pondDepth, Low);
+    }
+
+    /// <summary>The markers of the machine and hazard stages: four on the near bank and four on the far one, all
+    /// at the west ends with a long free run east, so whoever starts on any of them has time to look.</summary>
+    internal static void Markers(StageKit kit)
+    {
+        kit.PlayerMarker(-75f, 125f, Low);
+        Rivals(kit, (-85f, 0f, Low), (-55f, 10f, Low), (-75f, 20f, Low), (-50f, 32f, Low), (-85f, 105f, Low), (-55f, 115f, Low), (-50f, 137f, Low));
     }
 }

@@ -10,82 +10,92 @@ namespace Swell.Game.Content.Stages;
 internal static class HazardStages
 {
     private const float Low = 0f;
-    private const float Deck = 36f;
 
+    /// <summary>A quarry: bulldozers on loops across the middle field and the far bank, portals between the two, speed items, a cannon firing across the far bank and fire grills.</summary>
     public static void Quarry(Scene scene)
     {
         _ = scene;
-        var kit = StartDeck("Stage Quarry", StageTheme.Desert);
-        kit.Ground(0f, 62f, 110f, 64f, Low);
-        kit.Ground(0f, 100f, 14f, 12f, Low);
-        kit.Ground(0f, 138f, 110f, 64f, Low);
+        var kit = new StageKit("Stage Quarry", StageTheme.Desert);
+        OrdinaryStages.Banks(kit, Low);
+        kit.Ground(-15f, 110f, 230f, 120f, Low);
         Pool(kit);
-        DeviceModels.BullDozer(kit, Low, 12f, (-30f, 50f), (30f, 50f), (30f, 80f), (-30f, 80f));
-        DeviceModels.BullDozer(kit, Low, 10f, (35f, 140f), (-35f, 140f), (-35f, 160f), (35f, 160f));
-        DeviceModels.PortalPair(kit, new Vector3(-42f, Low, 45f), 90f, new Vector3(40f, Low, 150f), 200f);
-        DeviceModels.SpeedItem(kit, 20f, 45f, Low);
-        DeviceModels.SpeedItem(kit, -25f, 120f, Low);
-        DeviceModels.SpeedItem(kit, 42f, 115f, Low);
-        DeviceModels.Cannon(kit, DeviceModels.BulletTemplate(), new Vector3(-52f, Low, 112f), new Vector3(52f, Low + 2.5f, 112f), 1.6f);
-        var stop = kit.Prop("Backstop", PrimitiveMesh.Cube, new Vector3(54f, Low + 3f, 112f), new Vector3(2f, 6f, 10f), Color.FromBytes(120, 90, 60));
+
+        // The loops keep well in from every edge, so whoever a bulldozer shoves lands on ground; each portal
+        // lets out facing a long stretch of open ground.
+        DeviceModels.BullDozer(kit, Low, 12f, (-100f, 58f), (-40f, 58f), (-40f, 82f), (-100f, 82f));
+        DeviceModels.BullDozer(kit, Low, 10f, (40f, 112f), (-20f, 112f), (-20f, 132f), (40f, 132f));
+        DeviceModels.PortalPair(kit, new Vector3(60f, Low, 70f), -90f, new Vector3(-45f, Low, 145f), 90f);
+        DeviceModels.SpeedItem(kit, 20f, 80f, Low);
+        DeviceModels.SpeedItem(kit, -20f, 145f, Low);
+        DeviceModels.SpeedItem(kit, 60f, 100f, Low);
+        DeviceModels.Cannon(kit, DeviceModels.BulletTemplate(), new Vector3(-75f, Low, 162f), new Vector3(70f, Low + 2.5f, 162f), 1.6f);
+        var stop = kit.Prop("Backstop", PrimitiveMesh.Cube, new Vector3(72f, Low + 3f, 162f), new Vector3(2f, 6f, 10f), Color.FromBytes(120, 90, 60));
         stop.AddComponent<BoxCollider>();
-        DeviceModels.FireGrill(kit, 0f, 125f, Low, 12f, 0.6f, offTime: 3f, onTime: 2f);
-        DeviceModels.FireGrill(kit, -38f, 80f, Low, 8f, 0.6f);
-        MonsterModel.Place(kit, Low, 1.5f, (-20f, 150f), (20f, 165f), (-20f, 165f));
-        Items(kit, (-10f, 40f), (45f, 40f), (-45f, 88f), (10f, 115f), (-15f, 125f), (45f, 80f), (0f, 150f), (-45f, 160f));
-        Rivals(kit, (-15f, 10f, Deck), (15f, -10f, Deck), (-25f, 45f, Low), (30f, 55f, Low), (0f, 80f, Low), (-30f, 125f, Low), (25f, 130f, Low));
+        DeviceModels.FireGrill(kit, 5f, 92f, Low, 12f, 0.6f, offTime: 3f, onTime: 2f);
+        DeviceModels.FireGrill(kit, 20f, 62f, Low, 8f, 0.6f);
+        MonsterModel.Place(kit, Low, 1.5f, (45f, 100f), (65f, 100f), (65f, 135f), (45f, 135f));
+        Items(kit, (-30f, 5f), (20f, 25f), (-95f, 70f), (30f, 62f), (-20f, 110f), (70f, 125f), (-40f, 160f), (10f, 135f));
+        DeviceStages.Markers(kit);
         kit.Bake();
     }
 
     /// <summary>A do-not-fall stage: two solid banks with icicles and monsters, joined by a solid middle lane
-    /// with fields of tiles on either side that drop wherever a character has rolled, so the way across never
-    /// depends on the tiles.</summary>
+    /// and outer ground with fields of tiles between that drop wherever a character has rolled, so the way
+    /// across never depends on the tiles. Rivals roam right up to the edges here, so the far bank is the broadest.</summary>
     public static void FrostCave(Scene scene)
     {
         _ = scene;
-        var kit = StartDeck("Stage Frost Cave", StageTheme.Snow);
+        var kit = new StageKit("Stage Frost Cave", StageTheme.Snow);
         kit.Root.AddComponent<DoNotFallStage>();
         TileFloor.SkipSinkingTiles(kit);
-        kit.Ground(0f, 50f, 96f, 36f, Low);
-        kit.Ground(0f, 92f, 64f, 48f, Low, raised: true);
+        OrdinaryStages.Banks(kit, Low);
+        kit.Ground(-15f, 74f, 60f, 48f, Low, raised: true);
+        kit.Ground(-111.5f, 74f, 37f, 48f, Low);
+        kit.Ground(81.5f, 74f, 37f, 48f, Low);
         var n = 0;
-        foreach (var x in new[] { -40f, 40f })
+        foreach (var x in new[] { -85f, -69f, -53f, 23f, 39f, 55f })
         {
             for (var row = 0; row < 3; row++)
             {
-                TileFloor.Tile(kit, $"Tile {n++:00}", x, 76f + (row * 16f), 16f, Low, ((row + n) & 1) == 0);
+                TileFloor.Tile(kit, $"Tile {n++:00}", x, 58f + (row * 16f), 16f, Low, ((row + n) & 1) == 0);
             }
         }
 
-        kit.Ground(0f, 136f, 96f, 40f, Low);
+        kit.Ground(-25f, 148f, 250f, 100f, Low);
         Pool(kit);
         var delay = 2f;
-        foreach (var (x, z) in new[] { (-30f, 45f), (0f, 55f), (30f, 42f), (-20f, 130f), (15f, 140f), (35f, 125f), (-38f, 148f) })
+        foreach (var (x, z) in new[] { (-30f, 44f), (0f, -8f), (30f, 44f), (-20f, 155f), (15f, 150f), (45f, 160f), (-50f, 165f) })
         {
             DeviceModels.Icicle(kit, x, z, Low, 80f, delay, 3f);
             delay += 0.7f;
         }
 
-        MonsterModel.Place(kit, Low, 1.5f, (-35f, 40f), (35f, 40f), (35f, 60f), (-35f, 60f));
-        var wanderer = MonsterModel.Place(kit, Low, 1.5f, (-30f, 125f), (30f, 125f), (30f, 148f), (-30f, 148f));
+        MonsterModel.Place(kit, Low, 1.5f, (-35f, 60f), (5f, 60f), (5f, 90f), (-35f, 90f));
+        var wanderer = MonsterModel.Place(kit, Low, 1.5f, (0f, 150f), (60f, 150f), (60f, 165f), (0f, 165f));
         wanderer.randomMove = true;
-        DeviceModels.FireGrill(kit, 0f, 136f, Low, 10f, 0.6f, offTime: 3f, onTime: 2f);
-        Items(kit, (-15f, 40f), (20f, 60f), (0f, 80f), (5f, 105f), (-10f, 125f), (25f, 150f), (-40f, 135f), (40f, 40f));
-        Rivals(kit, (-15f, 8f, Deck), (15f, -8f, Deck), (-25f, 50f, Low), (25f, 52f, Low), (-40f, 95f, Low), (40f, 92f, Low), (0f, 140f, Low));
+        DeviceModels.FireGrill(kit, -15f, 158f, Low, 10f, 0.6f, offTime: 3f, onTime: 2f);
+        Items(kit, (-30f, 5f), (20f, 25f), (-15f, 74f), (39f, 74f), (-20f, 118f), (40f, 128f), (-40f, 155f), (70f, 150f));
+        DeviceStages.Markers(kit);
         kit.Bake();
     }
 
-    /// <summary>A floor of tiles that, once the run starts, blink and sink one every 3 s from the edges in,
-    /// with speed items riding some of them.</summary>
+    /// <summary>A floor of tiles between the two banks that, once the run starts, blink and sink one every 3 s
+    /// from the edges in, with speed items riding some of them.</summary>
     public static void Crumble(Scene scene)
     {
         _ = scene;
-        var kit = StartDeck("Stage Crumble", StageTheme.Candy);
+        var kit = new StageKit("Stage Crumble", StageTheme.Candy);
         TileFloor.SkipSinkingTiles(kit);
-        const int columns = 6;
-        const int rows = 7;
-        var tiles = TileFloor.Grid(kit, columns, rows, 16f, 30f, Low);
-        foreach (var i in new[] { 8, 21, 33 })
+        OrdinaryStages.Banks(kit, Low);
+        const int columns = 5;
+        const int rows = 3;
+        var tiles = TileFloor.Grid(kit, columns, rows, 16f, 50f, Low);
+
+        // Broad solid ways either side of the tiles: the banks stay joined, for a character of any size,
+        // however many tiles have gone.
+        kit.Ground(-85f, 74f, 90f, 48f, Low, raised: true);
+        kit.Ground(70f, 74f, 60f, 48f, Low, raised: true);
+        foreach (var i in new[] { 5, 8, 11 })
         {
             var item = DeviceModels.SpeedItem(kit, 0f, 0f, Low);
             item.Transform.SetParent(tiles[i].Transform, worldPositionStays: false);
@@ -94,6 +104,7 @@ internal static class HazardStages
             item.Transform.LocalScale = new Vector3(1f / s.X, 1f / s.Y, 1f / s.Z);
         }
 
+        kit.Ground(-15f, 138f, 230f, 80f, Low);
         var falling = new GameObject("FallingStage");
         falling.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
         var stage = falling.AddComponent<FallingStage>();
@@ -101,7 +112,8 @@ internal static class HazardStages
         stage.fallingGrounds = OutsideIn(tiles, columns, rows);
         stage.fallingDistance = 40f;
         stage.distance = AnimationCurve.EaseInOut(0f, 0f, 2.5f, 40f);
-        Rivals(kit, (-15f, 8f, Deck), (15f, -8f, Deck), (-30f, 55f, Low), (30f, 60f, Low), (-20f, 100f, Low), (25f, 110f, Low), (0f, 130f, Low));
+        Items(kit, (-30f, 5f), (20f, 25f), (-20f, 130f), (40f, 140f), (-40f, 170f), (10f, 165f));
+        DeviceStages.Markers(kit);
         kit.Bake();
     }
 
@@ -159,27 +171,4 @@ internal static class HazardStages
     }
 
     private static void Pool(StageKit kit) => DeviceModels.Under(kit, "ObjectManager", Vector3.Zero).AddComponent<ObjectManager>();
-
-    private static StageKit StartDeck(string name, StageTheme theme)
-    {
-        const float deckDepth = 40f;
-        var kit = new StageKit(name, theme);
-        kit.Ground(0f, 0f, 50f, deckDepth, Deck, thickness: Deck + StageKit.Thickness);
-        kit.Drop(0f, (deckDepth * 0.5f) + 4f, 50f, 8f, Deck);
-        kit.PlayerMarker(0f, 0f, Deck);
-        return kit;
-    }
-
-    private static void Rivals(StageKit kit, params (float X, float Z, float Top)[] at)
-    {
-        if (at.Length != 7)
-        {
-            throw new InvalidOperationException($"{kit.Root.Name} has {at.Length} rival markers; an ordinary stage has 7");
-        }
-
-        foreach (var (x, z, top) in at)
-        {
-            kit.EnemyMarker(x, z, top);
-        }
-    }
 }

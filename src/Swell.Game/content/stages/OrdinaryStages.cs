@@ -144,7 +144,7 @@ internal static class OrdinaryStages
 
     // The near bank the stages from the third on start from: broad, with a long run east from its west end, and ice out to
     // its south and east edges where whoever slides onto it goes over.
-    private static void Banks(StageKit kit, float top)
+    internal static void Banks(StageKit kit, float top)
     {
         kit.Ground(-15f, 10f, 230f, 80f, top);
         kit.Ice(92f, 10f, 16f, 60f, top);

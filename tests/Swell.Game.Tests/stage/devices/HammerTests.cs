@@ -76,4 +76,19 @@ public sealed class HammerTests
             Assert.Equal(size - firstHit - 2f, p.Transform.LocalScale.X, 3);
         }
     }
+
+    [Fact]
+    public void ASecondHammerLandingOnAFlattenedCharacterLeavesItFlatAndAlive()
+    {
+        using var scope = new PlayerScope();
+        scope.Size(10f);
+        var p = scope.Player;
+
+        p.Pressed();
+        p.Pressed();
+
+        Assert.False(p.isDead, "a second press read the flat height as the size and killed a big character");
+        Assert.True(p.isPressed);
+        Assert.Equal(8f, p.Transform.LocalScale.X, 3);
+    }
 }

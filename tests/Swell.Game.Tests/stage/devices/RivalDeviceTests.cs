@@ -58,7 +58,9 @@ public sealed class RivalDeviceTests
         player.Transform.Position = button.Transform.Position + new Vector3(0f, 60f, -90f);
         button.player = player;
         play.StartRivals();
-        play.Seconds(0.6f);
+
+        // Judged at the moment it makes up its mind, before a chasing rival reaches the cap and presses it itself.
+        play.Host.StepUntil(() => rival.chaseTrigger, maxFrames: 30);
 
         Assert.Same(player, button.player);
         Assert.Equal(chases, rival.chaseTrigger);

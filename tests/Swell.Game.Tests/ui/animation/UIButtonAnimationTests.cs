@@ -17,9 +17,6 @@ public sealed class UIButtonAnimationTests : IDisposable
     {
         scope.Host.FrameTime = 0.025f;
         PlatformServices.Vibrator = vibrator;
-
-        // A game booted by an earlier test may have left start-up's quiet on, which silences the vibration asserted here.
-        Swell.Game.Services.SoundManager.ResetStatics();
     }
 
     public void Dispose()
