@@ -7,7 +7,7 @@ namespace Swell.Game.Content.Stages;
 /// <summary>The bonus stages (gems to eat, no rivals) and the battle arena (a floor of tiles).</summary>
 internal static class SpecialStages
 {
-    public const int BattleColumns = 6;
+    public const int BattleColumns = 12;
     public const int BattleRows = 6;
     public const float BattleTileSize = 14f;
 
@@ -63,12 +63,13 @@ internal static class SpecialStages
     {
         _ = scene;
         var kit = new StageKit("Stage Battle", StageTheme.Arena);
-        var half = (BattleColumns - 1) * BattleTileSize * 0.5f;
+        var halfX = (BattleColumns - 1) * BattleTileSize * 0.5f;
+        var halfZ = (BattleRows - 1) * BattleTileSize * 0.5f;
         for (var row = 0; row < BattleRows; row++)
         {
             for (var col = 0; col < BattleColumns; col++)
             {
-                var tile = kit.Ground((col * BattleTileSize) - half, (row * BattleTileSize) - half, BattleTileSize - 0.6f, BattleTileSize - 0.6f, 0f, raised: ((row + col) & 1) == 0);
+                var tile = kit.Ground((col * BattleTileSize) - halfX, (row * BattleTileSize) - halfZ, BattleTileSize - 0.6f, BattleTileSize - 0.6f, 0f, raised: ((row + col) & 1) == 0);
                 tile.Name = $"Tile {(row * BattleColumns) + col:00}";
                 tile.AddComponent<Ground>();
 
@@ -79,7 +80,9 @@ internal static class SpecialStages
             }
         }
 
-        kit.PlayerMarker(0f, 0f, 0f);
+        // The player never stops and starts heading east: from the west end of a middle row it has the whole
+        // length of the arena, over five seconds of rolling, before the far edge.
+        kit.PlayerMarker(-halfX - (BattleTileSize * 0.25f), -BattleTileSize * 0.5f, 0f);
 
         // The arena's controller lists the standing tiles the battle rivals spawn on.
         var arena = new GameObject("BattleStage");
