@@ -18,6 +18,7 @@ internal sealed class StageKit
     private const float IceLift = 0.12f;
 
     private readonly StageTheme theme;
+    private readonly List<(GameObject Box, MeshRenderer Skin)> grounds = [];
     private int pieces;
 
     public StageKit(string name, StageTheme theme)
@@ -42,8 +43,12 @@ internal sealed class StageKit
     public StageTheme Theme => theme;
 
     /// <summary>A ground box: x and z of its centre, width along x, depth along z, the height of its top.</summary>
-    public GameObject Ground(float x, float z, float width, float depth, float top, float yaw = 0f, bool raised = false, float thickness = Thickness) =>
-        Piece("Ground", "Ground", GameLayers.Ground, new Vector3(x, top, z), new Vector3(width, thickness, depth), yaw, raised ? theme.Raised : theme.Top, theme.Side);
+    public GameObject Ground(float x, float z, float width, float depth, float top, float yaw = 0f, bool raised = false, float thickness = Thickness)
+    {
+        var (go, skin) = Piece("Ground", "Ground", GameLayers.Ground, new Vector3(x, top, z), new Vector3(width, thickness, depth), yaw, raised ? theme.Raised : theme.Top, theme.Side);
+        grounds.Add((go, skin));
+        return go;
+    }
 
     /// <summary>A ramp: a ground box tilted about x so it climbs from <paramref name="fromTop"/> at its near
     /// end (lower z) to <paramref name="toTop"/> at its far end.</summary>
@@ -53,7 +58,7 @@ internal sealed class StageKit
         var rise = toTop - fromTop;
         var length = MathF.Sqrt((run * run) + (rise * rise));
         var pitch = -MathF.Atan2(rise, run) * MathUtil.Rad2Deg;
-        var go = Piece("Ramp", "Ground", GameLayers.Ground, Vector3.Zero, new Vector3(width, Thickness, length), 0f, theme.Raised, theme.Side);
+        var (go, _) = Piece("Ramp", "Ground", GameLayers.Ground, Vector3.Zero, new Vector3(width, Thickness, length), 0f, theme.Raised, theme.Side);
         go.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
 
         // Place the centre so the top surface runs from (zNear, fromTop) to (zFar, toTop).
@@ -102,10 +107,27 @@ internal sealed class StageKit
         return go;
     }
 
-    /// <summary>Bakes the navigation surface once the floor is laid.</summary>
-    public void Bake() => Surface.BuildNavMesh();
+    /// <summary>Once the floor is laid: takes the rims off the joins, then bakes the navigation surface.</summary>
+    public void Bake()
+    {
+        var slabs = new List<GroundRims.Slab>(grounds.Count);
+        foreach (var (box, skin) in grounds)
+        {
+            // Only level boxes laid straight on the stage join flush; anything turned or carried keeps its rims.
+            var t = box.Transform;
+            if (t.Parent == Root.Transform && t.EulerAngles == Vector3.Zero && !box.IsDestroyed)
+            {
+                var (p, size) = (t.Position, t.LocalScale);
+                slabs.Add(new GroundRims.Slab(box, skin, p.Y + (size.Y * 0.5f), p.X - (size.X * 0.5f), p.X + (size.X * 0.5f), p.Z - (size.Z * 0.5f), p.Z + (size.Z * 0.5f)));
+            }
+        }
 
-    private GameObject Piece(string name, string tag, int layer, Vector3 top, Vector3 size, float yaw, Color topColor, Color side)
+        grounds.Clear();
+        GroundRims.Trim(slabs, Rim, TopSkin, SkinLift);
+        Surface.BuildNavMesh();
+    }
+
+    private (GameObject Box, MeshRenderer Skin) Piece(string name, string tag, int layer, Vector3 top, Vector3 size, float yaw, Color topColor, Color side)
     {
         var go = new GameObject($"{name} {++pieces}") { Tag = tag, Layer = layer };
         Parent(go);
@@ -121,8 +143,7 @@ internal sealed class StageKit
         // It stands a little proud of the box so the two tops never fight for the same depth.
         skin.Transform.LocalPosition = new Vector3(0f, 0.5f + ((SkinLift - (TopSkin * 0.5f)) / size.Y), 0f);
         skin.Transform.LocalScale = new Vector3(1f - (2f * Rim / size.X), TopSkin / size.Y, 1f - (2f * Rim / size.Z));
-        Render(skin, topColor);
-        return go;
+        return (go, Render(skin, topColor));
     }
 
     private GameObject Marker(string tag, Vector3 at)
