@@ -38,6 +38,9 @@ public sealed partial class PlayScreen : ScreenParents
                 made.SetActive(false);
                 var rect = made.GetComponent<RectTransform>();
                 rect?.SetParent(parent.Transform, worldPositionStays: false);
+
+                // Tags go under the rest of the screen: a rival near the top must not hide the kill counter.
+                made.Transform.SetSiblingIndex(i);
                 made.Transform.LocalScale = new Vector3(TagScale);
                 nameTags[i] = rect;
                 tagFlags[i] = made.GetComponentInChildren<Image>(includeInactive: true);

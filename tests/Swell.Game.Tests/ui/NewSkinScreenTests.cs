@@ -93,7 +93,7 @@ public sealed class NewSkinScreenTests
             }
         }
 
-        game.LoadStage(BonusStage);
+        game.Results.LoadStage(BonusStage);
         Assert.True(MainScene.isBonusMode, "stage 4 is not the bonus stage");
         var screen = game.Results.Ui.newSkinScreen;
         var shown = false;
@@ -205,17 +205,10 @@ public sealed class NewSkinScreenTests
         }
     }
 
-    /// <summary>The result-screen game, also counting the new-skin pop-up's requests for the next map.</summary>
+    /// <summary>The result-screen game, with the way to the new-skin pop-up.</summary>
     private sealed class NewSkinGame : IDisposable
     {
-        private int loadsBefore;
-        private int unloadsBefore;
-
-        public NewSkinGame(ScriptedAdSdk ads)
-        {
-            Results = new ResultGame(ads);
-            Results.Ui.newSkinScreen.loadMap += _ => Results.MapAsked.Add(ResultGame.Snapshot());
-        }
+        public NewSkinGame(ScriptedAdSdk ads) => Results = new ResultGame(ads);
 
         public ResultGame Results { get; }
 
@@ -232,26 +225,10 @@ public sealed class NewSkinScreenTests
             return screen;
         }
 
-        /// <summary>Leaves stage 1 for <paramref name="stage"/> as a result screen would, outside the counts.</summary>
-        public void LoadStage(int stage)
-        {
-            SceneManager.UnloadSceneAsync(MainScene.stageNum);
-            MainScene.stageNum = stage;
-            Results.Hub.LoadMap(Results.Hub.InitScene);
-            Assert.True(Results.StepUntil(() => !Results.Hub.IsLoadingMap && Results.Ui.mainScreen.GameObject.ActiveSelf, 10f), "the stage never loaded");
-            Results.Seconds(0.2f);
-            loadsBefore = Results.Loads;
-            unloadsBefore = Results.Unloads;
-        }
-
         public void AssertLeftOnceFor(int stage)
         {
-            var asked = Assert.Single(Results.MapAsked);
-            Assert.Equal(stage, asked.StageNum);
+            Assert.Equal(stage, Results.AssertLeftOnce().StageNum);
             Assert.Equal(stage, MainScene.stageNum);
-            Assert.Equal((1, 1), (Results.Unloads - unloadsBefore, Results.Loads - loadsBefore));
-            Assert.DoesNotContain(Results.Game.Log.Messages, m => m.Contains("Unload of scene", StringComparison.Ordinal)
-                || m.Contains("Map load ignored", StringComparison.Ordinal) || m.Contains("Exception", StringComparison.Ordinal));
         }
 
         public void Dispose()

@@ -96,4 +96,22 @@ public sealed class PlayScreenTests
         Assert.DoesNotContain(game.Game.Log.Messages, m => m.Contains("Exception", StringComparison.Ordinal));
         Assert.True(game.Ui.playScreen.nameTags[AI.enemyList[1].identity]!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void TheKillCounterAndThePopUpsDrawOverTheRivalsTags()
+    {
+        using var game = new UiGame();
+        var play = game.Ui.playScreen;
+        game.StartRun();
+        game.Host.StepFrames(1);
+
+        var drawn = Swell.Engine.UI.UiSystem.Of(game.Host.Runtime).BuildDrawList().Items.Select(i => i.Source.Transform).ToList();
+        var tags = play.nameTags.Where(t => t!.GameObject.ActiveInHierarchy).Select(t => t!.Transform).ToList();
+        var lastTag = drawn.FindLastIndex(d => tags.Any(d.IsChildOf));
+        var counter = drawn.FindIndex(d => d.IsChildOf(play.killCount!.Transform));
+        Assert.True(lastTag >= 0 && counter >= 0, "neither the tags nor the counter were drawn");
+        Assert.True(lastTag < counter, "a rival's tag is drawn over the kill counter");
+        Assert.All(new[] { play.killPopUpText!, play.bonusPopUpText! }, popUp =>
+            Assert.True(popUp.Transform.GetSiblingIndex() > tags.Max(t => t.GetSiblingIndex()), $"{popUp.GameObject.Name} sits under the tags"));
+    }
 }

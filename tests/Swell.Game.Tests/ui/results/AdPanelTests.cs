@@ -30,8 +30,7 @@ public sealed class AdPanelTests
         game.Click(panel.closeButton!);
         game.SettleNextStage();
 
-        Assert.Single(game.MapAsked);
-        Assert.Equal((1, 1), (game.Unloads, game.Loads));
+        game.AssertLeftOnce();
         Assert.Equal(ResultGame.StartGems + 60, PlayerPrefsManager.gem);
         Assert.False(panel.modal.ActiveInHierarchy);
     }
@@ -53,8 +52,7 @@ public sealed class AdPanelTests
         game.Click(panel.closeButton);
         game.SettleNextStage();
 
-        Assert.Single(game.MapAsked);
-        Assert.Equal((1, 1), (game.Unloads, game.Loads));
+        game.AssertLeftOnce();
         Assert.Equal(0f, MainScene.adTime, 1);
     }
 }

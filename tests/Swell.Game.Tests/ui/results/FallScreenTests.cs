@@ -21,8 +21,7 @@ public sealed class FallScreenTests
         game.Click(screen.nextButton!);
         game.SettleNextStage();
 
-        Assert.Equal(new RunState(1, 1, 1, 1), Assert.Single(game.MapAsked));
-        Assert.Equal((1, 1), (game.Unloads, game.Loads));
+        Assert.Equal(new RunState(1, 1, 1, 1), game.AssertLeftOnce());
         Assert.Equal(ResultGame.StartGems + 20, PlayerPrefsManager.gem);
     }
 

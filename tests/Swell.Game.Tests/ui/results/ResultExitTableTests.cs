@@ -11,53 +11,42 @@ public sealed class ResultExitTableTests
 {
     private const int Kills = 3;
 
-    // Reward or Skip is the offer; Next the plain way on. The steps after the offer script the ad.
-    public enum Path
-    {
-        Next,
-        Watched,
-        ClosedEarly,
-        NotReady,
-        ClickDuringAd,
-        LateReward,
-    }
-
-    public static TheoryData<Path, float, int, bool> CompleteRows => new()
+    public static TheoryData<WayOut, float, int, bool> CompleteRows => new()
     {
         // path, adTime, gems earned, interstitial shown
-        { Path.Next, 10f, 30, false },
-        { Path.Next, 29.8f, 30, false },
-        { Path.Next, 30f, 30, true },
-        { Path.Watched, 45f, 90, false },
-        { Path.ClosedEarly, 45f, 30, false },
-        { Path.NotReady, 45f, 30, false },
-        { Path.ClickDuringAd, 45f, 90, false },
-        { Path.LateReward, 45f, 30, false },
+        { WayOut.Next, 10f, 30, false },
+        { WayOut.Next, 29.8f, 30, false },
+        { WayOut.Next, 30f, 30, true },
+        { WayOut.Watched, 45f, 90, false },
+        { WayOut.ClosedEarly, 45f, 30, false },
+        { WayOut.NotReady, 45f, 30, false },
+        { WayOut.ClickDuringAd, 45f, 90, false },
+        { WayOut.LateReward, 45f, 30, false },
     };
 
-    public static TheoryData<Path, float, bool> FailRows => new()
+    public static TheoryData<WayOut, float, bool> FailRows => new()
     {
         // path, adTime, interstitial shown; the gems are always the 30 the screen shows
-        { Path.Next, 10f, false },
-        { Path.Next, 29.8f, false },
-        { Path.Next, 30f, true },
-        { Path.Watched, 45f, false },
-        { Path.ClosedEarly, 45f, false },
-        { Path.NotReady, 45f, false },
-        { Path.ClickDuringAd, 45f, false },
-        { Path.LateReward, 45f, false },
+        { WayOut.Next, 10f, false },
+        { WayOut.Next, 29.8f, false },
+        { WayOut.Next, 30f, true },
+        { WayOut.Watched, 45f, false },
+        { WayOut.ClosedEarly, 45f, false },
+        { WayOut.NotReady, 45f, false },
+        { WayOut.ClickDuringAd, 45f, false },
+        { WayOut.LateReward, 45f, false },
     };
 
     [Theory]
     [MemberData(nameof(CompleteRows))]
-    public void TheCompleteScreenLeavesTheWonStageOnceWhateverTheAdDoes(Path path, float adTime, int gems, bool interstitial)
+    public void TheCompleteScreenLeavesTheWonStageOnceWhateverTheAdDoes(WayOut path, float adTime, int gems, bool interstitial)
     {
-        var ads = new ScriptedAdSdk { Ready = path != Path.NotReady };
+        var ads = new ScriptedAdSdk { Ready = path != WayOut.NotReady };
         using var game = new ResultGame(ads);
         var screen = game.Win(Kills);
         MainScene.adTime = adTime;
 
-        Offer(game, ads, path, screen.rewardButton!, screen.nextButton!);
+        game.TakeWayOut(ads, path, screen.rewardButton!, screen.nextButton!);
         CloseInterstitial(game, ads, interstitial);
         game.SettleNextStage();
 
@@ -69,8 +58,8 @@ public sealed class ResultExitTableTests
         Assert.Contains("Complete:B - Stage 1 ", sent);
         Assert.Equal(gems == 90, sent.Contains("RewardAD"));
         Assert.Equal(gems == 90, sent.Contains("RewardButton"));
-        Assert.Equal(path != Path.Next, sent.Contains("rewarded_request"));
-        Assert.Equal(path == Path.NotReady, sent.Contains("rewarded_fail"));
+        Assert.Equal(path != WayOut.Next, sent.Contains("rewarded_request"));
+        Assert.Equal(path == WayOut.NotReady, sent.Contains("rewarded_fail"));
         Assert.Equal(interstitial, sent.Contains("FPAD"));
         if (interstitial)
         {
@@ -80,21 +69,21 @@ public sealed class ResultExitTableTests
 
     [Theory]
     [MemberData(nameof(FailRows))]
-    public void TheFailScreenLeavesTheLostStageOnceAndSkipsOnlyWithAWatchedAd(Path path, float adTime, bool interstitial)
+    public void TheFailScreenLeavesTheLostStageOnceAndSkipsOnlyWithAWatchedAd(WayOut path, float adTime, bool interstitial)
     {
-        var ads = new ScriptedAdSdk { Ready = path != Path.NotReady };
+        var ads = new ScriptedAdSdk { Ready = path != WayOut.NotReady };
         using var game = new ResultGame(ads);
         var gauge = ResultGame.Data.getSkinPercentage;
         var screen = game.Lose(Kills);
         Assert.Equal("+ 30", screen.increaseGemText!.Content);
         MainScene.adTime = adTime;
 
-        Offer(game, ads, path, screen.skipButton!, screen.nextButton!);
+        game.TakeWayOut(ads, path, screen.skipButton!, screen.nextButton!);
         CloseInterstitial(game, ads, interstitial);
         game.SettleNextStage();
 
         AssertLeftOnce(game, ads, interstitial);
-        var skipped = path is Path.Watched or Path.ClickDuringAd;
+        var skipped = path is WayOut.Watched or WayOut.ClickDuringAd;
         Assert.Equal(skipped ? new RunState(2, 1, 2, 2) : new RunState(1, 1, 1, 1), game.MapAsked[0]);
         Assert.Equal(skipped ? 2 : 1, MainScene.stageNum);
 
@@ -107,57 +96,8 @@ public sealed class ResultExitTableTests
         Assert.Equal(skipped, sent.Contains("SkipButton"));
         Assert.Equal(skipped, sent.Contains("RewardAD"));
         Assert.Equal(skipped, sent.Contains("Complete:B - Stage 1 "));
-        Assert.Equal(path == Path.NotReady, sent.Contains("rewarded_fail"));
+        Assert.Equal(path == WayOut.NotReady, sent.Contains("rewarded_fail"));
         Assert.Equal(interstitial, sent.Contains("FPAD"));
-    }
-
-    // Takes the row's way out: the offer and its ad, or Next alone.
-    private static void Offer(ResultGame game, ScriptedAdSdk ads, Path path, Engine.UI.Button offer, Engine.UI.Button next)
-    {
-        if (path == Path.Next)
-        {
-            game.Click(next);
-            return;
-        }
-
-        game.Click(offer);
-        switch (path)
-        {
-            case Path.Watched:
-                ads.Earn();
-                ads.Close();
-                break;
-            case Path.ClosedEarly:
-                ads.Close();
-                game.Seconds(0.5f);
-                Assert.Empty(game.MapAsked);
-                game.Click(next);
-                break;
-            case Path.NotReady:
-                Assert.False(ads.Showing, "an ad showed that was not ready");
-                game.Seconds(0.5f);
-                game.Click(next);
-                break;
-            case Path.ClickDuringAd:
-                Assert.True(ads.Showing, "the ad never showed");
-                game.Click(next);
-                game.Click(offer);
-                game.Seconds(1f);
-                Assert.Empty(game.MapAsked);
-                ads.Earn();
-                ads.Close();
-                break;
-            case Path.LateReward:
-                var ad = ads.Close();
-                game.Step();
-                ads.Earn(ad);
-                game.Seconds(0.5f);
-                Assert.Empty(game.MapAsked);
-                game.Click(next);
-                game.StepUntil(() => game.MapAsked.Count > 0);
-                ads.Earn(ad);
-                break;
-        }
     }
 
     private static void CloseInterstitial(ResultGame game, ScriptedAdSdk ads, bool expected)
@@ -174,11 +114,7 @@ public sealed class ResultExitTableTests
 
     private static void AssertLeftOnce(ResultGame game, ScriptedAdSdk ads, bool interstitial)
     {
-        Assert.Single(game.MapAsked);
-        Assert.Equal(1, game.Unloads);
-        Assert.Equal(1, game.Loads);
-        Assert.DoesNotContain(game.Game.Log.Messages, m => m.Contains("Unload of scene", StringComparison.Ordinal)
-            || m.Contains("Map load ignored", StringComparison.Ordinal) || m.Contains("Exception", StringComparison.Ordinal));
+        game.AssertLeftOnce();
         Assert.Equal(interstitial ? 1 : 0, ads.Shown.Count(s => s == "interstitial"));
         Assert.True(ads.Shown.Count(s => s == "rewarded") <= 1, "a second rewarded ad was asked for");
     }

@@ -39,6 +39,8 @@ internal sealed class ResultGame : IDisposable
         Ui.compleScreen.loadMap += _ => MapAsked.Add(Snapshot());
         Ui.failKilledScreen.loadMap += _ => MapAsked.Add(Snapshot());
         Ui.failMistakeScreen.loadMap += _ => MapAsked.Add(Snapshot());
+        Ui.skipScreen.loadMap += _ => MapAsked.Add(Snapshot());
+        Ui.newSkinScreen.loadMap += _ => MapAsked.Add(Snapshot());
     }
 
     public GameFixture Game { get; }
@@ -132,6 +134,83 @@ internal sealed class ResultGame : IDisposable
         var screen = Ui.failKilledScreen;
         Assert.True(StepUntil(() => screen.GameObject.ActiveSelf && screen.canClick, 5f), "the fail screen never took clicks");
         return screen;
+    }
+
+    /// <summary>Leaves the stage under way for <paramref name="stage"/> as a result screen would, and counts
+    /// loads and unloads from there.</summary>
+    public void LoadStage(int stage)
+    {
+        if (stage != MainScene.stageNum)
+        {
+            SceneManager.UnloadSceneAsync(MainScene.stageNum);
+            MainScene.stageNum = stage;
+            PlayerPrefsManager.StageNum = stage;
+            Hub.LoadMap(Hub.InitScene);
+            Assert.True(StepUntil(() => !Hub.IsLoadingMap && Ui.mainScreen.GameObject.ActiveSelf, 10f), "the stage never loaded");
+            Seconds(0.2f);
+        }
+
+        Loads = Unloads = 0;
+    }
+
+    /// <summary>Takes <paramref name="way"/> out of a result screen whose offer is <paramref name="offer"/>.</summary>
+    public void TakeWayOut(ScriptedAdSdk ads, WayOut way, Button offer, Button next)
+    {
+        if (way == WayOut.Next)
+        {
+            Click(next);
+            return;
+        }
+
+        Click(offer);
+        switch (way)
+        {
+            case WayOut.Watched:
+                ads.Earn();
+                ads.Close();
+                break;
+            case WayOut.ClosedEarly:
+                ads.Close();
+                Seconds(0.5f);
+                Assert.Empty(MapAsked);
+                Click(next);
+                break;
+            case WayOut.NotReady:
+                Assert.False(ads.Showing, "an ad showed that was not ready");
+                Seconds(0.5f);
+                Click(next);
+                break;
+            case WayOut.ClickDuringAd:
+                Assert.True(ads.Showing, "the ad never showed");
+                Click(next);
+                Click(offer);
+                Seconds(1f);
+                Assert.Empty(MapAsked);
+                ads.Earn();
+                ads.Close();
+                break;
+            case WayOut.LateReward:
+                var ad = ads.Close();
+                Step();
+                ads.Earn(ad);
+                Seconds(0.5f);
+                Assert.Empty(MapAsked);
+                Click(next);
+                StepUntil(() => MapAsked.Count > 0);
+                ads.Earn(ad);
+                break;
+        }
+    }
+
+    /// <summary>The stage was left exactly once since the start or the last <see cref="LoadStage"/>: one
+    /// request for the next map, one unload, one load, and nothing refused or thrown on the way.</summary>
+    public RunState AssertLeftOnce()
+    {
+        var asked = Assert.Single(MapAsked);
+        Assert.Equal((1, 1), (Unloads, Loads));
+        Assert.DoesNotContain(Game.Log.Messages, m => m.Contains("Unload of scene", StringComparison.Ordinal)
+            || m.Contains("Map load ignored", StringComparison.Ordinal) || m.Contains("Exception", StringComparison.Ordinal));
+        return asked;
     }
 
     /// <summary>Steps until the next stage is loaded and reset, then a few seconds more for anything late.</summary>
