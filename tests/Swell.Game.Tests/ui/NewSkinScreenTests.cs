@@ -161,46 +161,9 @@ public sealed class NewSkinScreenTests
                 g.Click(screen.nextButton!);
                 g.Click(screen.nextButton!);
                 break;
-            case Way.Watched:
-                g.Click(screen.getSkinButton!);
-                ads.Earn();
-                ads.Close();
-                break;
-            case Way.ClosedEarly:
-                g.Click(screen.getSkinButton!);
-                ads.Close();
-                g.Seconds(0.5f);
-                Assert.Empty(g.MapAsked);
-                Assert.True(screen.GameObject.ActiveSelf, "an unfinished ad closed the pop-up");
-                g.Click(screen.nextButton!);
-                break;
-            case Way.NotReady:
-                g.Click(screen.getSkinButton!);
-                Assert.False(ads.Showing, "an ad showed that was not ready");
-                g.Seconds(0.5f);
-                Assert.Empty(g.MapAsked);
-                g.Click(screen.nextButton!);
-                break;
-            case Way.ClickDuringAd:
-                g.Click(screen.getSkinButton!);
-                Assert.True(ads.Showing, "the ad never showed");
-                g.Click(screen.nextButton!);
-                g.Click(screen.getSkinButton!);
-                g.Seconds(1f);
-                Assert.Empty(g.MapAsked);
-                ads.Earn();
-                ads.Close();
-                break;
-            case Way.LateReward:
-                g.Click(screen.getSkinButton!);
-                var ad = ads.Close();
-                g.Step();
-                ads.Earn(ad);
-                g.Seconds(0.5f);
-                Assert.Empty(g.MapAsked);
-                g.Click(screen.nextButton!);
-                g.StepUntil(() => g.MapAsked.Count > 0);
-                ads.Earn(ad);
+            default:
+                // The ad ways are the other result screens' ways through their offer.
+                g.TakeWayOut(ads, Enum.Parse<WayOut>(way.ToString()), screen.getSkinButton!, screen.nextButton!);
                 break;
         }
     }

@@ -58,7 +58,8 @@ internal static class SpecialStages
         kit.Bake();
     }
 
-    /// <summary>The battle arena: a square of tiles at ground level; rivals stand on the tiles themselves.</summary>
+    /// <summary>The battle arena: a long field of tiles at ground level, twice as long east to west as it is deep;
+    /// rivals stand on the tiles themselves.</summary>
     public static void BattleArena(Scene scene)
     {
         _ = scene;
@@ -81,7 +82,8 @@ internal static class SpecialStages
         }
 
         // The player never stops and starts heading east: from the west end of a middle row it has the whole
-        // length of the arena, over five seconds of rolling, before the far edge.
+        // length of the arena, over five seconds of rolling, before the far edge. Its row is clear of the first
+        // twenty tiles, where the rivals spawn.
         kit.PlayerMarker(-halfX - (BattleTileSize * 0.25f), -BattleTileSize * 0.5f, 0f);
 
         // The arena's controller lists the standing tiles the battle rivals spawn on.

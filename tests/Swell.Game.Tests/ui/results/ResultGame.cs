@@ -173,11 +173,13 @@ internal sealed class ResultGame : IDisposable
                 ads.Close();
                 Seconds(0.5f);
                 Assert.Empty(MapAsked);
+                Assert.True(offer.GameObject.ActiveInHierarchy, "an unfinished ad closed the screen");
                 Click(next);
                 break;
             case WayOut.NotReady:
                 Assert.False(ads.Showing, "an ad showed that was not ready");
                 Seconds(0.5f);
+                Assert.Empty(MapAsked);
                 Click(next);
                 break;
             case WayOut.ClickDuringAd:
