@@ -3,15 +3,22 @@ using Swell.Engine;
 namespace Swell.Game.Content.Stages;
 
 /// <summary>Trims the dark rim off where ground carries on: a rim says "edge", so it belongs on the outer
-/// edges of the floor only. Where two level pieces meet at the same height, the top skin runs to the join,
-/// and a piece whose side is joined only in part gets its top colour laid over the rim along the joined
-/// stretch.</summary>
+/// edges of the floor only. Where two pieces meet at the same height, the top skin runs to the join, and a
+/// piece whose side is joined only in part gets its top colour laid over the rim along the joined stretch.
+/// Level boxes join on any side, a ramp at its two ends.</summary>
 internal static class GroundRims
 {
     private const float Touch = 0.01f;
 
-    /// <summary>One level ground box as laid: its top, its extent and its top skin.</summary>
-    internal readonly record struct Slab(GameObject Box, MeshRenderer Skin, float Top, float X0, float X1, float Z0, float Z1);
+    /// <summary>One ground box as laid, seen from above: the rectangle its top covers, the height of its top at
+    /// the south (low z) and the north end (the same for a level box; a ramp climbs along z), and its top skin.</summary>
+    internal readonly record struct Slab(GameObject Box, MeshRenderer Skin, float X0, float X1, float Z0, float Z1, float SouthTop, float NorthTop)
+    {
+        public bool Level => SouthTop == NorthTop;
+
+        /// <summary>The top's height along the line z = <paramref name="z"/>.</summary>
+        public float TopAtZ(float z) => Level ? SouthTop : SouthTop + ((NorthTop - SouthTop) * (z - Z0) / (Z1 - Z0));
+    }
 
     private enum Side
     {
@@ -78,7 +85,7 @@ internal static class GroundRims
         var n = 0;
         foreach (var other in all)
         {
-            if (other.Box == slab.Box || MathF.Abs(other.Top - slab.Top) > Touch || !Beyond(slab, side, other))
+            if (other.Box == slab.Box || !Beyond(slab, side, other) || !SameHeight(slab, side, other))
             {
                 continue;
             }
@@ -106,6 +113,19 @@ internal static class GroundRims
         }
 
         return merged;
+    }
+
+    // Along a west or east side both tops must be level; across a south or north side each is taken on the line.
+    private static bool SameHeight(Slab slab, Side side, Slab other)
+    {
+        if (side <= Side.East)
+        {
+            return slab.Level && other.Level && MathF.Abs(other.SouthTop - slab.SouthTop) <= Touch;
+        }
+
+        var z = side == Side.South ? slab.Z0 : slab.Z1;
+        var height = side == Side.South ? slab.SouthTop : slab.NorthTop;
+        return MathF.Abs(other.TopAtZ(z) - height) <= Touch;
     }
 
     // The other slab reaches the side's line and carries on past it.
@@ -145,15 +165,15 @@ internal static class GroundRims
         Place(slab, patch.Transform, x0, x1, z0, z1, skinThickness, skinLift);
     }
 
-    // Lays a part of the top skin over the world rectangle given, in the box's own units.
+    // Lays a part of the top skin over the rectangle given, as seen from above, in the box's own units: a
+    // ramp's top runs evenly along its length, so a stretch of it in z is the same share of its own length.
     private static void Place(Slab slab, Transform part, float x0, float x1, float z0, float z1, float skinThickness, float skinLift)
     {
-        var size = slab.Box.Transform.LocalScale;
-        var centre = slab.Box.Transform.Position;
+        var (width, depth) = (slab.X1 - slab.X0, slab.Z1 - slab.Z0);
         part.LocalPosition = new Vector3(
-            (((x0 + x1) * 0.5f) - centre.X) / size.X,
-            0.5f + ((skinLift - (skinThickness * 0.5f)) / size.Y),
-            (((z0 + z1) * 0.5f) - centre.Z) / size.Z);
-        part.LocalScale = new Vector3((x1 - x0) / size.X, skinThickness / size.Y, (z1 - z0) / size.Z);
+            (((x0 + x1) - (slab.X0 + slab.X1)) * 0.5f) / width,
+            0.5f + ((skinLift - (skinThickness * 0.5f)) / slab.Box.Transform.LocalScale.Y),
+            (((z0 + z1) - (slab.Z0 + slab.Z1)) * 0.5f) / depth);
+        part.LocalScale = new Vector3((x1 - x0) / width, skinThickness / slab.Box.Transform.LocalScale.Y, (z1 - z0) / depth);
     }
 }

@@ -19,6 +19,7 @@ internal sealed class StageKit
 
     private readonly StageTheme theme;
     private readonly List<(GameObject Box, MeshRenderer Skin)> grounds = [];
+    private readonly List<GroundRims.Slab> ramps = [];
     private int pieces;
 
     public StageKit(string name, StageTheme theme)
@@ -58,12 +59,13 @@ internal sealed class StageKit
         var rise = toTop - fromTop;
         var length = MathF.Sqrt((run * run) + (rise * rise));
         var pitch = -MathF.Atan2(rise, run) * MathUtil.Rad2Deg;
-        var (go, _) = Piece("Ramp", "Ground", GameLayers.Ground, Vector3.Zero, new Vector3(width, Thickness, length), 0f, theme.Raised, theme.Side);
+        var (go, skin) = Piece("Ramp", "Ground", GameLayers.Ground, Vector3.Zero, new Vector3(width, Thickness, length), 0f, theme.Raised, theme.Side);
         go.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
 
         // Place the centre so the top surface runs from (zNear, fromTop) to (zFar, toTop).
         var midTop = new Vector3(x, (fromTop + toTop) * 0.5f, (zNear + zFar) * 0.5f);
         go.Transform.Position = midTop - (go.Transform.Up * (Thickness * 0.5f));
+        ramps.Add(new GroundRims.Slab(go, skin, x - (width * 0.5f), x + (width * 0.5f), zNear, zFar, fromTop, toTop));
         return go;
     }
 
@@ -110,7 +112,7 @@ internal sealed class StageKit
     /// <summary>Once the floor is laid: takes the rims off the joins, then bakes the navigation surface.</summary>
     public void Bake()
     {
-        var slabs = new List<GroundRims.Slab>(grounds.Count);
+        var slabs = new List<GroundRims.Slab>(grounds.Count + ramps.Count);
         foreach (var (box, skin) in grounds)
         {
             // Only level boxes laid straight on the stage join flush; anything turned or carried keeps its rims.
@@ -118,11 +120,14 @@ internal sealed class StageKit
             if (t.Parent == Root.Transform && t.EulerAngles == Vector3.Zero && !box.IsDestroyed)
             {
                 var (p, size) = (t.Position, t.LocalScale);
-                slabs.Add(new GroundRims.Slab(box, skin, p.Y + (size.Y * 0.5f), p.X - (size.X * 0.5f), p.X + (size.X * 0.5f), p.Z - (size.Z * 0.5f), p.Z + (size.Z * 0.5f)));
+                var top = p.Y + (size.Y * 0.5f);
+                slabs.Add(new GroundRims.Slab(box, skin, p.X - (size.X * 0.5f), p.X + (size.X * 0.5f), p.Z - (size.Z * 0.5f), p.Z + (size.Z * 0.5f), top, top));
             }
         }
 
+        slabs.AddRange(ramps.FindAll(r => r.Box.Transform.Parent == Root.Transform && !r.Box.IsDestroyed));
         grounds.Clear();
+        ramps.Clear();
         GroundRims.Trim(slabs, Rim, TopSkin, SkinLift);
         Surface.BuildNavMesh();
     }
