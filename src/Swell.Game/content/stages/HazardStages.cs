@@ -24,15 +24,15 @@ internal static class HazardStages
         // lets out facing a long stretch of open ground.
         DeviceModels.BullDozer(kit, Low, 12f, (-100f, 58f), (-40f, 58f), (-40f, 82f), (-100f, 82f));
         DeviceModels.BullDozer(kit, Low, 10f, (40f, 112f), (-20f, 112f), (-20f, 132f), (40f, 132f));
-        DeviceModels.PortalPair(kit, new Vector3(60f, Low, 70f), -90f, new Vector3(-45f, Low, 145f), 90f);
+        DeviceModels.PortalPair(kit, new Vector3(60f, Low, 70f), 180f, new Vector3(-45f, Low, 145f), 90f);
         DeviceModels.SpeedItem(kit, 20f, 80f, Low);
         DeviceModels.SpeedItem(kit, -20f, 145f, Low);
         DeviceModels.SpeedItem(kit, 60f, 100f, Low);
         DeviceModels.Cannon(kit, DeviceModels.BulletTemplate(), new Vector3(-75f, Low, 162f), new Vector3(70f, Low + 2.5f, 162f), 1.6f);
         var stop = kit.Prop("Backstop", PrimitiveMesh.Cube, new Vector3(72f, Low + 3f, 162f), new Vector3(2f, 6f, 10f), Color.FromBytes(120, 90, 60));
         stop.AddComponent<BoxCollider>();
-        DeviceModels.FireGrill(kit, 5f, 92f, Low, 12f, 0.6f, offTime: 3f, onTime: 2f);
-        DeviceModels.FireGrill(kit, 20f, 62f, Low, 8f, 0.6f);
+        DeviceModels.FireGrill(kit, -110f, 155f, Low, 12f, 0.6f, offTime: 3f, onTime: 2f);
+        DeviceModels.FireGrill(kit, 82f, 58f, Low, 8f, 0.6f);
         MonsterModel.Place(kit, Low, 1.5f, (45f, 100f), (65f, 100f), (65f, 135f), (45f, 135f));
         Items(kit, (-30f, 5f), (20f, 25f), (-95f, 70f), (30f, 62f), (-20f, 110f), (70f, 125f), (-40f, 160f), (10f, 135f));
         DeviceStages.Markers(kit);
@@ -89,12 +89,16 @@ internal static class HazardStages
         OrdinaryStages.Banks(kit, Low);
         const int columns = 5;
         const int rows = 3;
-        var tiles = TileFloor.Grid(kit, columns, rows, 16f, 50f, Low);
+        const float size = 16f;
+        const float centreX = 20f;
+        var tiles = TileFloor.Grid(kit, columns, rows, size, 50f, Low, centreX);
 
-        // Broad solid ways either side of the tiles: the banks stay joined, for a character of any size,
-        // however many tiles have gone.
-        kit.Ground(-85f, 74f, 90f, 48f, Low, raised: true);
-        kit.Ground(70f, 74f, 60f, 48f, Low, raised: true);
+        // Solid ways either side of the tiles keep the banks joined however many tiles have gone; the west
+        // one is broad enough for the biggest ball to roll across.
+        const float west = centreX - (columns * size * 0.5f);
+        const float east = centreX + (columns * size * 0.5f);
+        kit.Ground((-130f + west) * 0.5f, 74f, west + 130f, 48f, Low, raised: true);
+        kit.Ground((east + 100f) * 0.5f, 74f, 100f - east, 48f, Low, raised: true);
         foreach (var i in new[] { 5, 8, 11 })
         {
             var item = DeviceModels.SpeedItem(kit, 0f, 0f, Low);
