@@ -1,6 +1,8 @@
 using Swell.Engine;
 using Swell.Game.Stage;
 using Swell.Game.Stage.Hazards;
+using static Swell.Game.Content.Stages.BankedStage;
+using static Swell.Game.Content.Stages.OrdinaryStages;
 
 namespace Swell.Game.Content.Stages;
 
@@ -9,15 +11,12 @@ namespace Swell.Game.Content.Stages;
 /// tile by tile; and a forge bonus stage of gems between timed grills.</summary>
 internal static class HazardStages
 {
-    private const float Low = 0f;
-
     /// <summary>A quarry: bulldozers on loops across the middle field and the far bank, portals between the two, speed items, a cannon firing across the far bank and fire grills.</summary>
     public static void Quarry(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Quarry", StageTheme.Desert);
-        OrdinaryStages.Banks(kit, Low);
-        kit.Ground(-15f, 110f, 230f, 120f, Low);
+        var kit = Open("Stage Quarry", StageTheme.Desert);
+        Field(kit);
         Pool(kit);
 
         // The loops keep well in from every edge, so whoever a bulldozer shoves lands on ground; each portal
@@ -34,9 +33,7 @@ internal static class HazardStages
         DeviceModels.FireGrill(kit, -110f, 155f, Low, 12f, 0.6f, offTime: 3f, onTime: 2f);
         DeviceModels.FireGrill(kit, 82f, 58f, Low, 8f, 0.6f);
         MonsterModel.Place(kit, Low, 1.5f, (45f, 100f), (65f, 100f), (65f, 135f), (45f, 135f));
-        Items(kit, (-30f, 5f), (20f, 25f), (-95f, 70f), (30f, 62f), (-20f, 110f), (70f, 125f), (-40f, 160f), (10f, 135f));
-        DeviceStages.Markers(kit);
-        kit.Bake();
+        Close(kit, (-30f, 5f), (20f, 25f), (-95f, 70f), (30f, 62f), (-20f, 110f), (70f, 125f), (-40f, 160f), (10f, 135f));
     }
 
     /// <summary>A do-not-fall stage: two solid banks with icicles and monsters, joined by a solid middle lane
@@ -45,10 +42,9 @@ internal static class HazardStages
     public static void FrostCave(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Frost Cave", StageTheme.Snow);
+        var kit = Open("Stage Frost Cave", StageTheme.Snow);
         kit.Root.AddComponent<DoNotFallStage>();
         TileFloor.SkipSinkingTiles(kit);
-        OrdinaryStages.Banks(kit, Low);
         kit.Ground(-15f, 74f, 60f, 48f, Low, raised: true);
         kit.Ground(-111.5f, 74f, 37f, 48f, Low);
         kit.Ground(81.5f, 74f, 37f, 48f, Low);
@@ -74,9 +70,7 @@ internal static class HazardStages
         var wanderer = MonsterModel.Place(kit, Low, 1.5f, (0f, 150f), (60f, 150f), (60f, 165f), (0f, 165f));
         wanderer.randomMove = true;
         DeviceModels.FireGrill(kit, -15f, 158f, Low, 10f, 0.6f, offTime: 3f, onTime: 2f);
-        Items(kit, (-30f, 5f), (20f, 25f), (-15f, 74f), (39f, 74f), (-20f, 118f), (40f, 128f), (-40f, 155f), (70f, 150f));
-        DeviceStages.Markers(kit);
-        kit.Bake();
+        Close(kit, (-30f, 5f), (20f, 25f), (-15f, 74f), (39f, 74f), (-20f, 118f), (40f, 128f), (-40f, 155f), (70f, 150f));
     }
 
     /// <summary>A floor of tiles between the two banks that, once the run starts, blink and sink one every 3 s
@@ -84,9 +78,8 @@ internal static class HazardStages
     public static void Crumble(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Crumble", StageTheme.Candy);
+        var kit = Open("Stage Crumble", StageTheme.Candy);
         TileFloor.SkipSinkingTiles(kit);
-        OrdinaryStages.Banks(kit, Low);
         const int columns = 5;
         const int rows = 3;
         const float size = 16f;
@@ -116,9 +109,7 @@ internal static class HazardStages
         stage.fallingGrounds = OutsideIn(tiles, columns, rows);
         stage.fallingDistance = 40f;
         stage.distance = AnimationCurve.EaseInOut(0f, 0f, 2.5f, 40f);
-        Items(kit, (-30f, 5f), (20f, 25f), (-20f, 130f), (40f, 140f), (-40f, 170f), (10f, 165f));
-        DeviceStages.Markers(kit);
-        kit.Bake();
+        Close(kit, (-30f, 5f), (20f, 25f), (-20f, 130f), (40f, 140f), (-40f, 170f), (10f, 165f));
     }
 
     /// <summary>The forge: gems between grills that burn and rest in turn.</summary>
@@ -163,15 +154,6 @@ internal static class HazardStages
         }
 
         return list;
-    }
-
-    // Edible snowmen, as on the other stages: the player and the rivals grow on them.
-    private static void Items(StageKit kit, params (float X, float Z)[] at)
-    {
-        foreach (var (x, z) in at)
-        {
-            BonusFigure.Place(kit, x, z, Low);
-        }
     }
 
     private static void Pool(StageKit kit) => DeviceModels.Under(kit, "ObjectManager", Vector3.Zero).AddComponent<ObjectManager>();
