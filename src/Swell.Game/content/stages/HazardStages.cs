@@ -73,8 +73,8 @@ internal static class HazardStages
         Close(kit, (-30f, 5f), (20f, 25f), (-15f, 74f), (39f, 74f), (-20f, 118f), (40f, 128f), (-40f, 155f), (70f, 150f));
     }
 
-    /// <summary>A floor of tiles between the two banks that, once the run starts, blink and sink one every 3 s
-    /// from the edges in, with speed items riding some of them.</summary>
+    /// <summary>One broad field whose far east corner is a floor of tiles that, once the run starts, blink and
+    /// sink one every 3 s from the edges in, with speed items riding some of them.</summary>
     public static void Crumble(Scene scene)
     {
         _ = scene;
@@ -83,16 +83,16 @@ internal static class HazardStages
         const int columns = 5;
         const int rows = 3;
         const float size = 16f;
-        const float centreX = 20f;
-        var tiles = TileFloor.Grid(kit, columns, rows, size, 50f, Low, centreX);
+        const float centreX = 60f;
+        const float nearZ = 122f;
+        var tiles = TileFloor.Grid(kit, columns, rows, size, nearZ, Low, centreX);
 
-        // Solid ways either side of the tiles keep the banks joined however many tiles have gone; the west
-        // one is broad enough for the biggest ball to roll across.
+        // The tiles fill the corner out to the far and east edges, so that the field left when they have
+        // gone is one piece, deep and broad enough for the biggest ball to roll anywhere on it.
         const float west = centreX - (columns * size * 0.5f);
-        const float east = centreX + (columns * size * 0.5f);
-        kit.Ground((-130f + west) * 0.5f, 74f, west + 130f, 48f, Low, raised: true);
-        kit.Ground((east + 100f) * 0.5f, 74f, 100f - east, 48f, Low, raised: true);
-        foreach (var i in new[] { 5, 8, 11 })
+        kit.Ground(-15f, (50f + nearZ) * 0.5f, 230f, nearZ - 50f, Low);
+        kit.Ground((-130f + west) * 0.5f, nearZ + (rows * size * 0.5f), west + 130f, rows * size, Low);
+        foreach (var i in new[] { 0, 1, 5 })
         {
             var item = DeviceModels.SpeedItem(kit, 0f, 0f, Low);
             item.Transform.SetParent(tiles[i].Transform, worldPositionStays: false);
@@ -101,7 +101,6 @@ internal static class HazardStages
             item.Transform.LocalScale = new Vector3(1f / s.X, 1f / s.Y, 1f / s.Z);
         }
 
-        kit.Ground(-15f, 138f, 230f, 80f, Low);
         var falling = new GameObject("FallingStage");
         falling.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
         var stage = falling.AddComponent<FallingStage>();
@@ -109,7 +108,7 @@ internal static class HazardStages
         stage.fallingGrounds = OutsideIn(tiles, columns, rows);
         stage.fallingDistance = 40f;
         stage.distance = AnimationCurve.EaseInOut(0f, 0f, 2.5f, 40f);
-        Close(kit, (-30f, 5f), (20f, 25f), (-20f, 130f), (40f, 140f), (-40f, 170f), (10f, 165f));
+        Close(kit, (-30f, 5f), (20f, 25f), (-20f, 130f), (40f, 100f), (-40f, 160f), (-5f, 160f));
     }
 
     /// <summary>The forge: gems between grills that burn and rest in turn.</summary>
