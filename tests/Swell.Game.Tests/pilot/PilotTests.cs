@@ -18,9 +18,9 @@ public sealed class PilotTests(ITestOutputHelper output)
     [InlineData(9, 5)]
     [InlineData(10, 5)]
     [InlineData(11, 5)]
-    [InlineData(13, 5)]
+    [InlineData(13, 7)]
     [InlineData(14, 5)]
-    [InlineData(15, 5)]
+    [InlineData(15, 7)]
     public void ThePilotWinsTheStageOften(int stage, int atLeast)
     {
         var won = 0;

@@ -1,4 +1,5 @@
 using Swell.Engine;
+using static Swell.Game.Content.Stages.BankedStage;
 using static Swell.Game.Content.Stages.OrdinaryStages;
 
 namespace Swell.Game.Content.Stages;
@@ -14,10 +15,9 @@ internal static class DeviceStages
     public static void Forge(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Forge", StageTheme.Desert);
-        Banks(kit, Low);
+        var kit = Open("Stage Forge", StageTheme.Desert);
         Middle(kit, bridgeWidth: 14f);
-        kit.Ground(-15f, 130f, 230f, 80f, Low);
+        FarBank(kit);
         DeviceKit.Hammer(kit, -125f, 60f, Low, 90f, rest: 2.5f);
         DeviceKit.Hammer(kit, -85f, 82f, Low, -90f, rest: 2.5f, playDelay: 1.5f);
         DeviceKit.Hammer(kit, -105f, 52f, Low, 0f, rest: 3f, playDelay: 0.8f);
@@ -30,9 +30,7 @@ internal static class DeviceStages
         DeviceKit.JumpPanel(kit, 60f, 44f, Low, 0f, offset: 56f);
         DeviceKit.Windmill(kit, 30f, 150f, Low, armLength: 10f, degreesPerSecond: 50f);
         Rocks(kit, Low, (-120f, 85f), (70f, 160f));
-        Items(kit, (-30f, 5f, Low), (20f, 25f, Low), (-95f, 75f, Low), (-30f, 60f, Low), (-20f, 110f, Low), (40f, 120f, Low), (-40f, 155f, Low), (0f, 150f, Low));
-        Markers(kit);
-        kit.Bake();
+        Close(kit, (-30f, 5f), (20f, 25f), (-95f, 75f), (-30f, 60f), (-20f, 110f), (40f, 120f), (-40f, 155f), (0f, 150f));
     }
 
     /// <summary>A fan blowing back along one side of the middle field and a wiper on the other, a rope across
@@ -40,17 +38,14 @@ internal static class DeviceStages
     public static void Gale(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Gale", StageTheme.Snow);
-        Banks(kit, Low);
-        kit.Ground(-15f, 110f, 230f, 120f, Low);
+        var kit = Open("Stage Gale", StageTheme.Snow);
+        Field(kit);
         DeviceKit.Pinwheel(kit, -95f, 88f, Low, 0f, width: 30f, reach: 42f, windRatio: 0.6f);
         DeviceKit.Wiper(kit, 30f, 70f, Low, length: 17f, arc: 70f, cycle: 4f);
         DeviceKit.Rope(kit, -30f, 72f, Low, 0f, width: 24f);
         DeviceKit.Pinwheel(kit, 10f, 166f, Low, 0f, width: 40f, reach: 30f, windRatio: 1.3f, offTime: 2.5f, onTime: 2f);
         Trees(kit, Low, (-120f, 45f), (75f, 85f), (-120f, 160f));
-        Items(kit, (-30f, 5f, Low), (20f, 25f, Low), (-60f, 60f, Low), (0f, 80f, Low), (-20f, 110f, Low), (40f, 120f, Low), (-40f, 155f, Low), (30f, 145f, Low));
-        Markers(kit);
-        kit.Bake();
+        Close(kit, (-30f, 5f), (20f, 25f), (-60f, 60f), (0f, 80f), (-20f, 110f), (40f, 120f), (-40f, 155f), (30f, 145f));
     }
 
     /// <summary>Everything at once: hammers either side of a button that fires a jump panel onto the far bank,
@@ -58,10 +53,9 @@ internal static class DeviceStages
     public static void Machine(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Machine", StageTheme.Candy);
-        Banks(kit, Low);
+        var kit = Open("Stage Machine", StageTheme.Candy);
         Middle(kit, bridgeWidth: 16f);
-        kit.Ground(-15f, 130f, 230f, 80f, Low);
+        FarBank(kit);
         DeviceKit.Hammer(kit, -110f, 62f, Low, 90f, rest: 2.5f);
         DeviceKit.Hammer(kit, -40f, 62f, Low, -90f, rest: 2.5f, playDelay: 1.2f);
         // The button throws whoever waits on the panel over to the far bank.
@@ -76,9 +70,7 @@ internal static class DeviceStages
         // Far enough in that its fling lands back on this bank, not in the water before it.
         DeviceKit.Rope(kit, 10f, 150f, Low, 0f, width: 18f);
         DeviceKit.Pinwheel(kit, -40f, 166f, Low, 0f, width: 34f, reach: 28f, windRatio: 1.2f, offTime: 2f, onTime: 2f);
-        Items(kit, (-30f, 5f, Low), (20f, 25f, Low), (-95f, 75f, Low), (-10f, 70f, Low), (-20f, 110f, Low), (40f, 120f, Low), (-60f, 150f, Low), (30f, 160f, Low));
-        Markers(kit);
-        kit.Bake();
+        Close(kit, (-30f, 5f), (20f, 25f), (-95f, 75f), (-10f, 70f), (-20f, 110f), (40f, 120f), (-60f, 150f), (30f, 160f));
     }
 
     /// <summary>A bonus road of gems with a jump panel that throws the player further along it.</summary>

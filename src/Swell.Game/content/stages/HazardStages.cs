@@ -1,6 +1,8 @@
 using Swell.Engine;
 using Swell.Game.Stage;
 using Swell.Game.Stage.Hazards;
+using static Swell.Game.Content.Stages.BankedStage;
+using static Swell.Game.Content.Stages.OrdinaryStages;
 
 namespace Swell.Game.Content.Stages;
 
@@ -9,34 +11,29 @@ namespace Swell.Game.Content.Stages;
 /// tile by tile; and a forge bonus stage of gems between timed grills.</summary>
 internal static class HazardStages
 {
-    private const float Low = 0f;
-
     /// <summary>A quarry: bulldozers on loops across the middle field and the far bank, portals between the two, speed items, a cannon firing across the far bank and fire grills.</summary>
     public static void Quarry(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Quarry", StageTheme.Desert);
-        OrdinaryStages.Banks(kit, Low);
-        kit.Ground(-15f, 110f, 230f, 120f, Low);
+        var kit = Open("Stage Quarry", StageTheme.Desert);
+        Field(kit);
         Pool(kit);
 
         // The loops keep well in from every edge, so whoever a bulldozer shoves lands on ground; each portal
         // lets out facing a long stretch of open ground.
         DeviceModels.BullDozer(kit, Low, 12f, (-100f, 58f), (-40f, 58f), (-40f, 82f), (-100f, 82f));
         DeviceModels.BullDozer(kit, Low, 10f, (40f, 112f), (-20f, 112f), (-20f, 132f), (40f, 132f));
-        DeviceModels.PortalPair(kit, new Vector3(60f, Low, 70f), -90f, new Vector3(-45f, Low, 145f), 90f);
+        DeviceModels.PortalPair(kit, new Vector3(60f, Low, 70f), 180f, new Vector3(-45f, Low, 145f), 90f);
         DeviceModels.SpeedItem(kit, 20f, 80f, Low);
         DeviceModels.SpeedItem(kit, -20f, 145f, Low);
         DeviceModels.SpeedItem(kit, 60f, 100f, Low);
         DeviceModels.Cannon(kit, DeviceModels.BulletTemplate(), new Vector3(-75f, Low, 162f), new Vector3(70f, Low + 2.5f, 162f), 1.6f);
         var stop = kit.Prop("Backstop", PrimitiveMesh.Cube, new Vector3(72f, Low + 3f, 162f), new Vector3(2f, 6f, 10f), Color.FromBytes(120, 90, 60));
         stop.AddComponent<BoxCollider>();
-        DeviceModels.FireGrill(kit, 5f, 92f, Low, 12f, 0.6f, offTime: 3f, onTime: 2f);
-        DeviceModels.FireGrill(kit, 20f, 62f, Low, 8f, 0.6f);
+        DeviceModels.FireGrill(kit, -110f, 155f, Low, 12f, 0.6f, offTime: 3f, onTime: 2f);
+        DeviceModels.FireGrill(kit, 82f, 58f, Low, 8f, 0.6f);
         MonsterModel.Place(kit, Low, 1.5f, (45f, 100f), (65f, 100f), (65f, 135f), (45f, 135f));
-        Items(kit, (-30f, 5f), (20f, 25f), (-95f, 70f), (30f, 62f), (-20f, 110f), (70f, 125f), (-40f, 160f), (10f, 135f));
-        DeviceStages.Markers(kit);
-        kit.Bake();
+        Close(kit, (-30f, 5f), (20f, 25f), (-95f, 70f), (30f, 62f), (-20f, 110f), (70f, 125f), (-40f, 160f), (10f, 135f));
     }
 
     /// <summary>A do-not-fall stage: two solid banks with icicles and monsters, joined by a solid middle lane
@@ -45,10 +42,9 @@ internal static class HazardStages
     public static void FrostCave(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Frost Cave", StageTheme.Snow);
+        var kit = Open("Stage Frost Cave", StageTheme.Snow);
         kit.Root.AddComponent<DoNotFallStage>();
         TileFloor.SkipSinkingTiles(kit);
-        OrdinaryStages.Banks(kit, Low);
         kit.Ground(-15f, 74f, 60f, 48f, Low, raised: true);
         kit.Ground(-111.5f, 74f, 37f, 48f, Low);
         kit.Ground(81.5f, 74f, 37f, 48f, Low);
@@ -74,28 +70,29 @@ internal static class HazardStages
         var wanderer = MonsterModel.Place(kit, Low, 1.5f, (0f, 150f), (60f, 150f), (60f, 165f), (0f, 165f));
         wanderer.randomMove = true;
         DeviceModels.FireGrill(kit, -15f, 158f, Low, 10f, 0.6f, offTime: 3f, onTime: 2f);
-        Items(kit, (-30f, 5f), (20f, 25f), (-15f, 74f), (39f, 74f), (-20f, 118f), (40f, 128f), (-40f, 155f), (70f, 150f));
-        DeviceStages.Markers(kit);
-        kit.Bake();
+        Close(kit, (-30f, 5f), (20f, 25f), (-15f, 74f), (39f, 74f), (-20f, 118f), (40f, 128f), (-40f, 155f), (70f, 150f));
     }
 
-    /// <summary>A floor of tiles between the two banks that, once the run starts, blink and sink one every 3 s
-    /// from the edges in, with speed items riding some of them.</summary>
+    /// <summary>One broad field whose far east corner is a floor of tiles that, once the run starts, blink and
+    /// sink one every 3 s from the edges in, with speed items riding some of them.</summary>
     public static void Crumble(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Crumble", StageTheme.Candy);
+        var kit = Open("Stage Crumble", StageTheme.Candy);
         TileFloor.SkipSinkingTiles(kit);
-        OrdinaryStages.Banks(kit, Low);
         const int columns = 5;
         const int rows = 3;
-        var tiles = TileFloor.Grid(kit, columns, rows, 16f, 50f, Low);
+        const float size = 16f;
+        const float centreX = 60f;
+        const float nearZ = 122f;
+        var tiles = TileFloor.Grid(kit, columns, rows, size, nearZ, Low, centreX);
 
-        // Broad solid ways either side of the tiles: the banks stay joined, for a character of any size,
-        // however many tiles have gone.
-        kit.Ground(-85f, 74f, 90f, 48f, Low, raised: true);
-        kit.Ground(70f, 74f, 60f, 48f, Low, raised: true);
-        foreach (var i in new[] { 5, 8, 11 })
+        // The tiles fill the corner out to the far and east edges, so that the field left when they have
+        // gone is one piece, deep and broad enough for the biggest ball to roll anywhere on it.
+        const float west = centreX - (columns * size * 0.5f);
+        kit.Ground(-15f, (50f + nearZ) * 0.5f, 230f, nearZ - 50f, Low);
+        kit.Ground((-130f + west) * 0.5f, nearZ + (rows * size * 0.5f), west + 130f, rows * size, Low);
+        foreach (var i in new[] { 0, 1, 5 })
         {
             var item = DeviceModels.SpeedItem(kit, 0f, 0f, Low);
             item.Transform.SetParent(tiles[i].Transform, worldPositionStays: false);
@@ -104,7 +101,6 @@ internal static class HazardStages
             item.Transform.LocalScale = new Vector3(1f / s.X, 1f / s.Y, 1f / s.Z);
         }
 
-        kit.Ground(-15f, 138f, 230f, 80f, Low);
         var falling = new GameObject("FallingStage");
         falling.Transform.SetParent(kit.Root.Transform, worldPositionStays: true);
         var stage = falling.AddComponent<FallingStage>();
@@ -112,9 +108,7 @@ internal static class HazardStages
         stage.fallingGrounds = OutsideIn(tiles, columns, rows);
         stage.fallingDistance = 40f;
         stage.distance = AnimationCurve.EaseInOut(0f, 0f, 2.5f, 40f);
-        Items(kit, (-30f, 5f), (20f, 25f), (-20f, 130f), (40f, 140f), (-40f, 170f), (10f, 165f));
-        DeviceStages.Markers(kit);
-        kit.Bake();
+        Close(kit, (-30f, 5f), (20f, 25f), (-20f, 130f), (40f, 100f), (-40f, 160f), (-5f, 160f));
     }
 
     /// <summary>The forge: gems between grills that burn and rest in turn.</summary>
@@ -159,15 +153,6 @@ internal static class HazardStages
         }
 
         return list;
-    }
-
-    // Edible snowmen, as on the other stages: the player and the rivals grow on them.
-    private static void Items(StageKit kit, params (float X, float Z)[] at)
-    {
-        foreach (var (x, z) in at)
-        {
-            BonusFigure.Place(kit, x, z, Low);
-        }
     }
 
     private static void Pool(StageKit kit) => DeviceModels.Under(kit, "ObjectManager", Vector3.Zero).AddComponent<ObjectManager>();

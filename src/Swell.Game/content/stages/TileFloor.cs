@@ -10,11 +10,11 @@ internal static class TileFloor
     public const float Gap = 0.6f;
 
     /// <summary>A grid of <paramref name="columns"/> by <paramref name="rows"/> tiles of <paramref name="size"/>,
-    /// the first row nearest the start, centred on x = 0 from <paramref name="nearZ"/> on. Rows come in order.</summary>
-    public static FallingGround[] Grid(StageKit kit, int columns, int rows, float size, float nearZ, float top)
+    /// the first row nearest the start, centred on <paramref name="centreX"/> from <paramref name="nearZ"/> on. Rows come in order.</summary>
+    public static FallingGround[] Grid(StageKit kit, int columns, int rows, float size, float nearZ, float top, float centreX = 0f)
     {
         var tiles = new FallingGround[columns * rows];
-        var left = -((columns - 1) * size * 0.5f);
+        var left = centreX - ((columns - 1) * size * 0.5f);
         for (var row = 0; row < rows; row++)
         {
             for (var col = 0; col < columns; col++)
