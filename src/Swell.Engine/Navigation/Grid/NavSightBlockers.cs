@@ -32,28 +32,31 @@ internal sealed class NavSightBlockers
 
         bool[] walkable = grid.Walkable;
         float[] heights = grid.Heights;
+        float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
         Array.Clear(sums, 0, stride);
         for (int z = 0; z < depth; z++)
         {
             int row = z * width;
             int below = z * stride;
             int at = below + stride;
+            bool top = z + 1 == depth;
             sums[at] = 0;
             int rowCount = 0;
             for (int x = 0; x < width; x++)
             {
                 int cell = row + x;
-                bool blocks = !walkable[cell];
-                if (!blocks)
-                {
-                    float h = heights[cell];
-                    blocks = (x + 1 < width && walkable[cell + 1] && !grid.StepAllowed(h, heights[cell + 1])) ||
-                        (z + 1 < depth && walkable[cell + width] && !grid.StepAllowed(h, heights[cell + width]));
-                }
-
-                if (blocks)
+                if (!walkable[cell])
                 {
                     rowCount++;
+                }
+                else
+                {
+                    float h = heights[cell];
+                    if ((x + 1 < width && walkable[cell + 1] && !(MathF.Abs(h - heights[cell + 1]) <= limit)) ||
+                        (!top && walkable[cell + width] && !(MathF.Abs(h - heights[cell + width]) <= limit)))
+                    {
+                        rowCount++;
+                    }
                 }
 
                 sums[at + x + 1] = sums[below + x + 1] + rowCount;
