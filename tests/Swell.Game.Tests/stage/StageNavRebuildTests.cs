@@ -77,6 +77,7 @@ public sealed class StageNavRebuildTests
     }
 
     // A wide agent on fine cells keeps 3.5 cells off every edge, so the edit reaches well past its own cells.
+    // The edited tile lies amid flat ones, where sight lines across it are taken without walking them.
     [Theory]
     [InlineData(Edit.Remove)]
     [InlineData(Edit.Restore)]
@@ -92,7 +93,9 @@ public sealed class StageNavRebuildTests
         {
             for (var x = 0; x < 10; x++)
             {
-                tiles[x, z] = Block($"tile {x},{z}", new Vector3((x * 4) + 2, ((x * 7) + (z * 3)) % 3 * 0.3f, (z * 4) + 2), new Vector3(4, 1, 4));
+                var flat = Math.Abs(x - 4) <= 1 && Math.Abs(z - 5) <= 1;
+                var top = flat ? 0f : ((x * 7) + (z * 3)) % 3 * 0.3f;
+                tiles[x, z] = Block($"tile {x},{z}", new Vector3((x * 4) + 2, top, (z * 4) + 2), new Vector3(4, 1, 4));
             }
         }
 
@@ -102,6 +105,10 @@ public sealed class StageNavRebuildTests
         surface.AgentRadius = 1.5f;
         surface.StepHeight = 0.5f;
         surface.BuildNavMesh();
+
+        // Corner to corner, and across the edited tile both ways; planned once before the edit, as rivals do.
+        Vector3[] points = [new(2, 0, 2), new(38, 0, 38), new(18, 0, 22), new(2, 0, 38), new(38, 0, 2), new(14, 0, 22), new(22, 0, 22), new(18, 0, 18), new(18, 0, 26)];
+        surface.Grid.FindPath(points[5], points[6], []);
 
         var tile = tiles[4, 5];
         switch (edit)
@@ -131,7 +138,6 @@ public sealed class StageNavRebuildTests
         surface.BuildNavMesh();
 
         Assert.True(surface.LastBakeWasPartial, $"{edit}: the rebuild baked everything again");
-        Vector3[] points = [new(2, 0, 2), new(38, 0, 38), new(18, 0, 22), new(2, 0, 38), new(38, 0, 2), new(26, 0, 14)];
         NavBakeCheck.AssertSameAsWholeBake(surface, points, edit.ToString());
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Swell.Engine.Navigation.Grid;
 
 /// <summary>
@@ -31,26 +33,40 @@ internal static class NavErosion
             return;
         }
 
+        float keep = Keep(grid.CellSize, radius);
+        float[] heights = grid.Heights;
+        int depth = grid.Depth;
+        float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
+
+        // Next to a blocked cell a distance is 1 or a diagonal; anything the sweeps carry further is at
+        // least 2, so a keep of 2 or less is decided by the neighbours alone.
+        if (keep <= 2f)
+        {
+            for (int z = rect.Z0; z <= rect.Z1; z++)
+            {
+                for (int x = rect.X0; x <= rect.X1; x++)
+                {
+                    int i = x + (z * width);
+                    walkable[i] = open[i] && BoundaryDistance(open, heights, width, depth, limit, x, z) >= keep;
+                }
+            }
+
+            return;
+        }
+
         // A path to a blocked cell shorter than the kept distance stays within that many cells, so the
         // distances of the rectangle's cells are exact when the sweep covers that much more around it.
-        float keep = Keep(grid.CellSize, radius);
-        NavCellRect sweep = rect.Grow(Reach(grid.CellSize, radius), width, grid.Depth);
+        NavCellRect sweep = rect.Grow(Reach(grid.CellSize, radius), width, depth);
         float[] distance = grid.Scratch;
         for (int z = sweep.Z0; z <= sweep.Z1; z++)
         {
             for (int x = sweep.X0; x <= sweep.X1; x++)
             {
-                distance[x + (z * width)] = BoundaryDistance(grid, x, z);
+                distance[x + (z * width)] = BoundaryDistance(open, heights, width, depth, limit, x, z);
             }
         }
 
-        // Next to a blocked cell a distance is 1 or a diagonal; anything the sweeps carry further is at
-        // least 2, so a keep of 2 or less is decided by the neighbours alone.
-        if (keep > 2f)
-        {
-            Sweep(distance, width, sweep);
-        }
-
+        Sweep(distance, width, sweep);
         for (int z = rect.Z0; z <= rect.Z1; z++)
         {
             for (int i = rect.X0 + (z * width), end = rect.X1 + (z * width); i <= end; i++)
@@ -132,24 +148,21 @@ internal static class NavErosion
         }
     }
 
-    private static float BoundaryDistance(NavGrid grid, int x, int z)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float BoundaryDistance(bool[] open, float[] heights, int width, int depth, float limit, int x, int z)
     {
-        int width = grid.Width;
         int i = x + (z * width);
-        bool[] open = grid.Open;
         if (!open[i])
         {
             return 0f;
         }
 
         // Off the grid counts as blocked, like a hole.
-        if (x == 0 || x == width - 1 || z == 0 || z == grid.Depth - 1)
+        if (x == 0 || x == width - 1 || z == 0 || z == depth - 1)
         {
             return 1f;
         }
 
-        float[] heights = grid.Heights;
-        float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
         float height = heights[i];
         if (Blocks(open, heights, height, limit, i - 1) || Blocks(open, heights, height, limit, i + 1) ||
             Blocks(open, heights, height, limit, i - width) || Blocks(open, heights, height, limit, i + width))
@@ -166,6 +179,7 @@ internal static class NavErosion
         return float.MaxValue;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Blocks(bool[] open, float[] heights, float height, float limit, int neighbour) =>
         !open[neighbour] || MathF.Abs(heights[neighbour] - height) > limit;
 

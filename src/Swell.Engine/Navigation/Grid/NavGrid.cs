@@ -59,6 +59,7 @@ public sealed class NavGrid
         {
             maxStepHeight = value;
             Version++;
+            StaleFromRow = 0;
         }
     }
 
@@ -72,6 +73,9 @@ public sealed class NavGrid
     /// <summary>Changes whenever a bake starts or the step limit changes, so what is worked out from the
     /// cells can be kept until then.</summary>
     internal int Version { get; private set; }
+
+    /// <summary>The lowest row whose cells changed since <see cref="SightBlockers"/> last caught up.</summary>
+    internal int StaleFromRow { get; set; }
 
     /// <summary>Rectangles no sight line can be stopped in; brought up to date by the path search.</summary>
     internal NavSightBlockers SightBlockers { get; } = new();
@@ -184,14 +188,20 @@ public sealed class NavGrid
 
     internal float ToGridZ(float worldZ) => (worldZ - OriginZ) / CellSize;
 
-    /// <summary>Says that cells were baked again in place, so what was worked out from them is stale.</summary>
-    internal void MarkChanged() => Version++;
+    /// <summary>Says that cells from row <paramref name="lowestRow"/> up were baked again in place, so what was
+    /// worked out from them is stale.</summary>
+    internal void MarkChanged(int lowestRow)
+    {
+        Version++;
+        StaleFromRow = Math.Min(StaleFromRow, lowestRow);
+    }
 
     /// <summary>Sets the extent; the cell arrays are kept whenever they are already big enough.</summary>
     internal void Resize(float originX, float originZ, float cellSize, int width, int depth)
     {
         int count = checked(width * depth);
         Version++;
+        StaleFromRow = 0;
         if (walkable.Length < count)
         {
             walkable = new bool[count];

@@ -37,9 +37,10 @@ public static class NavGridBaker
     /// </summary>
     internal static void Rebake(NavGrid grid, NavBakeSettings settings, NavGroundField field, NavCellRect changed)
     {
-        grid.MarkChanged();
+        var eroded = changed.Grow(NavErosion.Reach(grid.CellSize, settings.AgentRadius) + 1, grid.Width, grid.Depth);
+        grid.MarkChanged(eroded.Z0);
         SampleField(grid, settings, field, changed);
-        Finish(grid, settings, changed.Grow(NavErosion.Reach(grid.CellSize, settings.AgentRadius) + 1, grid.Width, grid.Depth));
+        Finish(grid, settings, eroded);
     }
 
     private static void Prepare(NavGrid grid, NavBakeSettings settings)
@@ -116,7 +117,8 @@ public static class NavGridBaker
                 }
 
                 heights[i] = height;
-                open[i] = IsGentle(normals[i], minUp);
+                Vector3 normal = normals[i];
+                open[i] = normal == Vector3.UnitY || IsGentle(normal, minUp);
             }
         }
     }
@@ -183,18 +185,27 @@ public static class NavGridBaker
             }
         }
 
+        // Every link points to a lower cell, so in raster order a cell's parent has already been pointed
+        // straight at its root, and the root has its label.
         int label = 0;
         int count = grid.CellCount;
         for (int i = 0; i < count; i++)
         {
-            if (parent[i] < 0)
+            int up = parent[i];
+            if (up < 0)
             {
                 regions[i] = -1;
-                continue;
             }
-
-            int root = Find(parent, i);
-            regions[i] = root == i ? ++label : regions[root];
+            else if (up == i)
+            {
+                regions[i] = ++label;
+            }
+            else
+            {
+                int root = parent[up];
+                parent[i] = root;
+                regions[i] = regions[root];
+            }
         }
 
         return walkableCount;

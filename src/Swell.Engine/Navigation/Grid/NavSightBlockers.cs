@@ -28,13 +28,18 @@ internal sealed class NavSightBlockers
         if (sums.Length < size)
         {
             sums = new int[size];
+            grid.StaleFromRow = 0;
         }
+
+        // A cell blocks by itself and its +x and +z neighbours, and the sums below a row hold only the rows
+        // under it: the rows under the one below the lowest change stand.
+        int first = Math.Clamp(grid.StaleFromRow - 1, 0, depth);
 
         bool[] walkable = grid.Walkable;
         float[] heights = grid.Heights;
         float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
         Array.Clear(sums, 0, stride);
-        for (int z = 0; z < depth; z++)
+        for (int z = first; z < depth; z++)
         {
             int row = z * width;
             int below = z * stride;
@@ -64,6 +69,7 @@ internal sealed class NavSightBlockers
         }
 
         builtFor = grid.Version;
+        grid.StaleFromRow = int.MaxValue;
     }
 
     /// <summary>True when the sums are current for <paramref name="grid"/> and no cell of the rectangle
