@@ -5,7 +5,8 @@ namespace Swell.Bench;
 
 /// <summary>A whole-stage navigation rebuild: a 60 x 200 stage of 10 x 10 ground boxes at four heights,
 /// with ramps between some of them and two holes, baked at the default half-unit cells (48,000 cells).
-/// Stages rebuild while they play, so this must stay within a few milliseconds.</summary>
+/// Every cell is baked again, as when a change moves the stage's edge; stages rebuild while they play, so
+/// this must stay within a few milliseconds.</summary>
 [MemoryDiagnoser]
 public class NavRebuildBenchmark
 {
@@ -47,5 +48,5 @@ public class NavRebuildBenchmark
     }
 
     [Benchmark]
-    public void Rebuild() => surface.BuildNavMesh();
+    public void Rebuild() => surface.BakeWhole();
 }

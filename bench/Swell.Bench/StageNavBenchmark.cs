@@ -5,18 +5,30 @@ using Swell.Game.Content.Stages;
 
 namespace Swell.Bench;
 
-/// <summary>A navigation rebuild of real stages, as the falling floors and moving platforms ask for while
-/// they play. Budget: a few milliseconds.</summary>
+/// <summary>A whole navigation bake of real stages: every cell cast and worked out again, as a rebuild does when
+/// a change moves a stage's edge (a rebuild after a tile or a platform inside it costs far less; see
+/// <see cref="NavTileDropBenchmark"/>). Budget: under 2 ms.</summary>
 [MemoryDiagnoser]
 public class StageNavBenchmark
 {
+    private static readonly Dictionary<string, Action<Scene>> Stages = new()
+    {
+        ["Meadow"] = OrdinaryStages.Meadow,
+        ["FrostCave"] = HazardStages.FrostCave,
+        ["Crumble"] = HazardStages.Crumble,
+        ["Den"] = CreatureStages.Den,
+        ["Ferry"] = CreatureStages.Ferry,
+        ["Plaza"] = CreatureStages.Plaza,
+        ["Battle"] = SpecialStages.BattleArena,
+    };
+
     private NavMeshSurface surface = null!;
     private HeadlessHost host = null!;
 
-    // 1: the first field; 6: the widest stage; 9 and 11: the creature den and the crate plaza; 0: the
-    // battle arena, the last map, wherever the stage groups end.
-    [Params(1, 6, 9, 11, 0)]
-    public int Stage { get; set; }
+    // The first field; the frost cave, the widest; the crumbling floor; the creature den, the ferry and the
+    // crate plaza; the battle arena.
+    [Params("Meadow", "FrostCave", "Crumble", "Den", "Ferry", "Plaza", "Battle")]
+    public string Stage { get; set; } = "Meadow";
 
     [GlobalSetup]
     public void Setup()
@@ -24,7 +36,7 @@ public class StageNavBenchmark
         host = new HeadlessHost(GameContent.BuildList());
         host.Runtime.MakeCurrent();
         GameLayers.Register();
-        host.Runtime.Scenes.LoadNow(Stage == 0 ? GameContent.BuildList().Count - 1 : Stage);
+        host.Runtime.Scenes.LoadNow(GameContent.BuildIndexOf(Stages[Stage]));
         host.StepFrames(2);
         surface = GameObject.FindWithTag("NavMeshSurface")!.GetComponent<NavMeshSurface>()!;
     }
@@ -33,6 +45,6 @@ public class StageNavBenchmark
     public void Rebuild()
     {
         host.Runtime.MakeCurrent();
-        surface.BuildNavMesh();
+        surface.BakeWhole();
     }
 }

@@ -3,10 +3,11 @@ using Swell.Engine.Navigation.Grid;
 
 namespace Swell.Engine;
 
-/// <summary>The ground a bake samples: for every cell centre, the first hit of a ray cast straight down
-/// from above everything against the surface's colliders. The rays are cast collider by collider over
-/// the cells under each one, so a bake costs one exact ray test per cell a collider covers, not a
-/// broad-phase walk per cell; the baker then reads the answers through <see cref="Sampler"/>.</summary>
+/// <summary>The ground a bake samples: for every cell centre, the highest top that a ray cast straight down
+/// finds among the surface's colliders. The rays are cast collider by collider over the cells under each
+/// one, from just above that collider, so what a collider gives a cell never depends on the others and a
+/// changed rectangle can be cast again alone. A box standing upright (the tiles and floors) has its flat
+/// top read directly instead of a ray per cell.</summary>
 internal sealed class NavGroundField
 {
     private float[] heights = [];
@@ -18,13 +19,20 @@ internal sealed class NavGroundField
     private float originZ;
     private float cellSize = 1f;
 
-    public NavGroundField()
-    {
-        Sampler = Sample;
-    }
+    public int Width => width;
 
-    public NavGroundSampler Sampler { get; }
+    public int Depth => depth;
 
+    /// <summary>Per cell: whether anything was found below its centre.</summary>
+    public bool[] Hits => hits;
+
+    /// <summary>Per cell: the height of the highest ground found (read only where <see cref="Hits"/>).</summary>
+    public float[] Heights => heights;
+
+    /// <summary>Per cell: that ground's normal.</summary>
+    public Vector3[] Normals => normals;
+
+    /// <summary>Casts every cell of the grid <paramref name="settings"/> describes.</summary>
     public void Build(List<Collider> colliders, NavBakeSettings settings)
     {
         width = settings.Width;
@@ -40,70 +48,93 @@ internal sealed class NavGroundField
             hits = new bool[count];
         }
 
-        Array.Clear(hits, 0, count);
-        var top = float.NegativeInfinity;
-        foreach (var c in colliders)
+        Rebuild(colliders, new NavCellRect(0, 0, width - 1, depth - 1));
+    }
+
+    /// <summary>Casts the cells of <paramref name="rect"/> again, on the grid of the last <see cref="Build"/>.</summary>
+    public void Rebuild(List<Collider> colliders, NavCellRect rect)
+    {
+        for (var z = rect.Z0; z <= rect.Z1; z++)
         {
-            top = MathF.Max(top, c.shape.Bounds.Max.Y);
+            Array.Clear(hits, rect.X0 + (z * width), rect.X1 - rect.X0 + 1);
         }
 
-        top += 1f;
         foreach (var c in colliders)
         {
-            Scatter(c.shape, top);
+            var cells = CellsUnder(c.shape.Bounds).Intersect(rect);
+            if (!cells.IsEmpty)
+            {
+                Scatter(c.shape, cells);
+            }
         }
     }
 
-    private void Scatter(in ColliderShape shape, float top)
+    /// <summary>The cells whose centres lie within the x/z extent of <paramref name="bounds"/>, clamped to the grid.</summary>
+    public NavCellRect CellsUnder(in Aabb bounds) => new(
+        Math.Max(0, (int)MathF.Ceiling(((bounds.Min.X - originX) / cellSize) - 0.5f)),
+        Math.Max(0, (int)MathF.Ceiling(((bounds.Min.Z - originZ) / cellSize) - 0.5f)),
+        Math.Min(width - 1, (int)MathF.Floor(((bounds.Max.X - originX) / cellSize) - 0.5f)),
+        Math.Min(depth - 1, (int)MathF.Floor(((bounds.Max.Z - originZ) / cellSize) - 0.5f)));
+
+    private void Scatter(in ColliderShape shape, NavCellRect cells)
     {
+        if (shape.Kind == ShapeKind.Box && shape.AsBox.AxisY == Vector3.UnitY)
+        {
+            ScatterFlatTop(shape.AsBox, cells);
+            return;
+        }
+
         var b = shape.Bounds;
-        var x0 = Math.Max(0, (int)MathF.Ceiling(((b.Min.X - originX) / cellSize) - 0.5f));
-        var x1 = Math.Min(width - 1, (int)MathF.Floor(((b.Max.X - originX) / cellSize) - 0.5f));
-        var z0 = Math.Max(0, (int)MathF.Ceiling(((b.Min.Z - originZ) / cellSize) - 0.5f));
-        var z1 = Math.Min(depth - 1, (int)MathF.Floor(((b.Max.Z - originZ) / cellSize) - 0.5f));
-        var reach = top - b.Min.Y + 1f;
+        var top = b.Max.Y + 1f;
+        var reach = b.Size.Y + 2f;
         var down = -Vector3.UnitY;
-        for (var z = z0; z <= z1; z++)
+        for (var z = cells.Z0; z <= cells.Z1; z++)
         {
             var worldZ = originZ + ((z + 0.5f) * cellSize);
-            for (var x = x0; x <= x1; x++)
+            for (var x = cells.X0; x <= cells.X1; x++)
             {
                 var worldX = originX + ((x + 0.5f) * cellSize);
-                if (!shape.Raycast(new Vector3(worldX, top, worldZ), down, reach, out RayHit hit))
+                if (shape.Raycast(new Vector3(worldX, top, worldZ), down, reach, out RayHit hit))
                 {
-                    continue;
-                }
-
-                var i = x + (z * width);
-                if (!hits[i] || hit.Point.Y > heights[i])
-                {
-                    hits[i] = true;
-                    heights[i] = hit.Point.Y;
-                    normals[i] = hit.Normal;
+                    Keep(x + (z * width), hit.Point.Y, hit.Normal);
                 }
             }
         }
     }
 
-    private bool Sample(float x, float z, out float height, out Vector3 normal)
+    /// <summary>An upright box (turned about y at most): a ray from above meets its top face wherever the
+    /// cell centre lies over the box's footprint, edges included, as the ray cast's slab test has it.</summary>
+    private void ScatterFlatTop(in BoxShape box, NavCellRect cells)
     {
-        height = 0f;
-        normal = Vector3.Zero;
-        var cx = (int)MathF.Floor((x - originX) / cellSize);
-        var cz = (int)MathF.Floor((z - originZ) / cellSize);
-        if ((uint)cx >= (uint)width || (uint)cz >= (uint)depth)
+        var c = box.Center;
+        var h = box.HalfExtents;
+        var top = c.Y + h.Y;
+        var ax = box.AxisX;
+        var az = box.AxisZ;
+        for (var z = cells.Z0; z <= cells.Z1; z++)
         {
-            return false;
+            var dz = originZ + ((z + 0.5f) * cellSize) - c.Z;
+            for (var x = cells.X0; x <= cells.X1; x++)
+            {
+                var dx = originX + ((x + 0.5f) * cellSize) - c.X;
+                var lx = (dx * ax.X) + (dz * ax.Z);
+                var lz = (dx * az.X) + (dz * az.Z);
+                if (!(lx < -h.X || lx > h.X || lz < -h.Z || lz > h.Z))
+                {
+                    Keep(x + (z * width), top, Vector3.UnitY);
+                }
+            }
         }
+    }
 
-        var i = cx + (cz * width);
-        if (!hits[i])
+    // The highest ground wins; on a tie the collider cast first keeps the cell.
+    private void Keep(int i, float height, Vector3 normal)
+    {
+        if (!hits[i] || height > heights[i])
         {
-            return false;
+            hits[i] = true;
+            heights[i] = height;
+            normals[i] = normal;
         }
-
-        height = heights[i];
-        normal = normals[i];
-        return true;
     }
 }

@@ -14,6 +14,7 @@ public sealed class NavMeshSurface : Behaviour
     private NavGrid grid = new();
     private NavBakeSettings settings = new();
     private NavGroundField field = new();
+    private NavSourceTracker tracker = new();
     private List<Collider> sources = [];
     private NavMeshWorld? world;
     internal bool buildPending;
@@ -41,11 +42,17 @@ public sealed class NavMeshSurface : Behaviour
     /// <summary>Walkable cells after the last bake (0 before it).</summary>
     public int WalkableCellCount => grid.WalkableCount;
 
-    internal NavGrid Grid => grid;
+    /// <summary>The cells of the last bake, to read.</summary>
+    public NavGrid Grid => grid;
+
+    /// <summary>Whether the last bake cast only where colliders changed since the one before.</summary>
+    public bool LastBakeWasPartial { get; private set; }
 
     /// <summary>Bakes now. Asked while its scene is still being built (its colliders are not in the physics
     /// world yet), the surface bakes at its first use instead. A setting that cannot make a grid is
-    /// logged and the last grid is kept.</summary>
+    /// logged and the last grid is kept. With the same area and values as the last bake, only the cells
+    /// under colliders that came, went or moved since are cast again, and only what they can change is
+    /// worked out anew: the grid is the one a whole bake would make.</summary>
     public void BuildNavMesh()
     {
         if (world is null || EngineRuntime.Current.IsDeferringCreation)
@@ -57,9 +64,18 @@ public sealed class NavMeshSurface : Behaviour
         Bake();
     }
 
+    /// <summary>Bakes every cell again, whatever changed: what a partial rebuild must come to. Deferred as
+    /// <see cref="BuildNavMesh"/> is.</summary>
+    public void BakeWhole()
+    {
+        tracker.Forget();
+        BuildNavMesh();
+    }
+
     internal void Bake()
     {
         buildPending = false;
+        LastBakeWasPartial = false;
         var physics = EngineRuntime.Current.PhysicsWorld;
         var region = Everywhere;
         var fitToColliders = !(Size.X > 0f && Size.Z > 0f);
@@ -81,27 +97,52 @@ public sealed class NavMeshSurface : Behaviour
             }
         }
 
+        // The same grid as last time with the same colliders but for a few: only their area is cast again.
+        var sameGrid = Configure(area) && tracker.HasBaseline;
+        try
+        {
+            settings.Validate();
+            if (!sameGrid)
+            {
+                field.Build(sources, settings);
+                NavGridBaker.Bake(grid, settings, field);
+            }
+            else if (tracker.TryFindChange(sources, out var changed) && field.CellsUnder(changed) is { IsEmpty: false } cells)
+            {
+                field.Rebuild(sources, cells);
+                NavGridBaker.Rebake(grid, settings, field, cells);
+                LastBakeWasPartial = true;
+            }
+
+            tracker.Remember(sources);
+        }
+        catch (ArgumentException e)
+        {
+            tracker.Forget();
+            Debug.LogError($"NavMeshSurface {Name}: {e.Message}");
+        }
+
+        world?.Changed();
+    }
+
+    /// <summary>Sets the bake's values for <paramref name="area"/>; true when they are those of the last bake.</summary>
+    private bool Configure(in Aabb area)
+    {
+        var sizeX = MathF.Max(area.Size.X, CellSize);
+        var sizeZ = MathF.Max(area.Size.Z, CellSize);
+        var same = settings.MinX == area.Min.X && settings.MinZ == area.Min.Z && settings.SizeX == sizeX &&
+            settings.SizeZ == sizeZ && settings.CellSize == CellSize && settings.AgentRadius == AgentRadius &&
+            settings.AgentHeight == AgentHeight && settings.MaxSlope == MaxSlope && settings.MaxStepHeight == StepHeight;
         settings.MinX = area.Min.X;
         settings.MinZ = area.Min.Z;
-        settings.SizeX = MathF.Max(area.Size.X, CellSize);
-        settings.SizeZ = MathF.Max(area.Size.Z, CellSize);
+        settings.SizeX = sizeX;
+        settings.SizeZ = sizeZ;
         settings.CellSize = CellSize;
         settings.AgentRadius = AgentRadius;
         settings.AgentHeight = AgentHeight;
         settings.MaxSlope = MaxSlope;
         settings.MaxStepHeight = StepHeight;
-        try
-        {
-            settings.Validate();
-            field.Build(sources, settings);
-            NavGridBaker.Bake(grid, settings, field.Sampler);
-        }
-        catch (ArgumentException e)
-        {
-            Debug.LogError($"NavMeshSurface {Name}: {e.Message}");
-        }
-
-        world?.Changed();
+        return same;
     }
 
     internal override void EngineEnable()
@@ -125,6 +166,7 @@ public sealed class NavMeshSurface : Behaviour
         grid = new NavGrid();
         settings = new NavBakeSettings();
         field = new NavGroundField();
+        tracker = new NavSourceTracker();
         sources = [];
         world = null;
         buildPending = false;

@@ -56,6 +56,9 @@ internal readonly struct ColliderShape
         _ => Vector3.Zero,
     };
 
+    /// <summary>The box, read only when <see cref="Kind"/> says it is one.</summary>
+    public BoxShape AsBox => box;
+
     public static ColliderShape Of(in SphereShape s) => new(s);
 
     public static ColliderShape Of(in BoxShape b) => new(b);

@@ -16,10 +16,11 @@ public sealed class NavGrid
     private readonly NavPathfinder pathfinder;
     private float maxStepHeight;
     private bool[] walkable = [];
+    private bool[] open = [];
     private float[] heights = [];
     private float[] scratch = [];
     private int[] regions = [];
-    private int[] fillStack = [];
+    private int[] labelLinks = [];
 
     public NavGrid()
     {
@@ -58,6 +59,7 @@ public sealed class NavGrid
         {
             maxStepHeight = value;
             Version++;
+            StaleFromRow = 0;
         }
     }
 
@@ -72,10 +74,18 @@ public sealed class NavGrid
     /// cells can be kept until then.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>The lowest row whose cells changed since <see cref="SightBlockers"/> last caught up.</summary>
+    internal int StaleFromRow { get; set; }
+
     /// <summary>Rectangles no sight line can be stopped in; brought up to date by the path search.</summary>
     internal NavSightBlockers SightBlockers { get; } = new();
 
     internal bool[] Walkable => walkable;
+
+    /// <summary>Per cell: ground flat enough to stand on, before erosion keeps agents off the edges.</summary>
+    internal bool[] Open => open;
+
+    internal NavCellRect AllCells => new(0, 0, Width - 1, Depth - 1);
 
     internal float[] Heights => heights;
 
@@ -84,7 +94,7 @@ public sealed class NavGrid
     /// <summary>Per cell: -1 when blocked, else the label (from 1) of the walkable area it belongs to.</summary>
     internal int[] Regions => regions;
 
-    internal int[] FillStack => fillStack;
+    internal int[] LabelLinks => labelLinks;
 
     /// <summary>True when cell (x, z) lies on the grid and is walkable.</summary>
     public bool IsWalkable(int x, int z) => InBounds(x, z) && walkable[x + (z * Width)];
@@ -178,18 +188,28 @@ public sealed class NavGrid
 
     internal float ToGridZ(float worldZ) => (worldZ - OriginZ) / CellSize;
 
+    /// <summary>Says that cells from row <paramref name="lowestRow"/> up were baked again in place, so what was
+    /// worked out from them is stale.</summary>
+    internal void MarkChanged(int lowestRow)
+    {
+        Version++;
+        StaleFromRow = Math.Min(StaleFromRow, lowestRow);
+    }
+
     /// <summary>Sets the extent; the cell arrays are kept whenever they are already big enough.</summary>
     internal void Resize(float originX, float originZ, float cellSize, int width, int depth)
     {
         int count = checked(width * depth);
         Version++;
+        StaleFromRow = 0;
         if (walkable.Length < count)
         {
             walkable = new bool[count];
+            open = new bool[count];
             heights = new float[count];
             scratch = new float[count];
             regions = new int[count];
-            fillStack = new int[count];
+            labelLinks = new int[count];
         }
 
         OriginX = originX;

@@ -7,8 +7,6 @@ namespace Swell.Engine.Navigation.Grid;
 /// </summary>
 public static class NavGridBaker
 {
-    private const float Diagonal = 1.4142135f;
-
     /// <summary>
     /// Bakes <paramref name="grid"/> over the bounds of <paramref name="settings"/>.
     /// <paramref name="sampleGround"/> is asked once per cell centre; <paramref name="isClear"/>, when given,
@@ -19,40 +17,54 @@ public static class NavGridBaker
         ArgumentNullException.ThrowIfNull(grid);
         ArgumentNullException.ThrowIfNull(settings);
         ArgumentNullException.ThrowIfNull(sampleGround);
-        settings.Validate();
+        Prepare(grid, settings);
+        SampleCells(grid, settings, sampleGround, isClear);
+        Finish(grid, settings, grid.AllCells);
+    }
 
+    /// <summary>Bakes <paramref name="grid"/> from a ground field cast over the same cells.</summary>
+    internal static void Bake(NavGrid grid, NavBakeSettings settings, NavGroundField field)
+    {
+        Prepare(grid, settings);
+        SampleField(grid, settings, field, grid.AllCells);
+        Finish(grid, settings, grid.AllCells);
+    }
+
+    /// <summary>
+    /// Bakes again only what <paramref name="changed"/> (the cells whose ground the field cast again) can
+    /// alter: those cells, the rim erosion reaches from them, and the walkable areas, which are labelled
+    /// afresh. The grid comes out as a whole bake with the same settings and field would leave it.
+    /// </summary>
+    internal static void Rebake(NavGrid grid, NavBakeSettings settings, NavGroundField field, NavCellRect changed)
+    {
+        var eroded = changed.Grow(NavErosion.Reach(grid.CellSize, settings.AgentRadius) + 1, grid.Width, grid.Depth);
+        grid.MarkChanged(eroded.Z0);
+        SampleField(grid, settings, field, changed);
+        Finish(grid, settings, eroded);
+    }
+
+    private static void Prepare(NavGrid grid, NavBakeSettings settings)
+    {
+        settings.Validate();
         float cellSize = settings.CellSize;
         grid.Resize(settings.MinX, settings.MinZ, cellSize, settings.Width, settings.Depth);
         grid.AgentRadius = settings.AgentRadius;
         grid.MaxStepHeight = settings.MaxStepHeight;
         grid.SnapDistance = settings.AgentRadius + (2f * cellSize);
+    }
 
-        SampleCells(grid, settings, sampleGround, isClear);
-        if (settings.AgentRadius > 0f)
-        {
-            Erode(grid, settings.AgentRadius);
-        }
-
-        LabelRegions(grid);
-
-        bool[] walkable = grid.Walkable;
-        int count = 0;
-        for (int i = 0; i < grid.CellCount; i++)
-        {
-            if (walkable[i])
-            {
-                count++;
-            }
-        }
-
-        grid.WalkableCount = count;
+    /// <summary>Erodes the cells of <paramref name="eroded"/> from the open ones, then labels the areas and counts them.</summary>
+    private static void Finish(NavGrid grid, NavBakeSettings settings, NavCellRect eroded)
+    {
+        NavErosion.Erode(grid, settings.AgentRadius, eroded);
+        grid.WalkableCount = LabelRegions(grid);
     }
 
     private static void SampleCells(NavGrid grid, NavBakeSettings settings, NavGroundSampler sampleGround, NavClearanceCheck? isClear)
     {
-        bool[] walkable = grid.Walkable;
+        bool[] open = grid.Open;
         float[] heights = grid.Heights;
-        float minUp = MathF.Cos(settings.MaxSlope * MathUtil.Deg2Rad) - 1e-6f;
+        float minUp = MinUp(settings);
         float cellSize = grid.CellSize;
 
         for (int z = 0; z < grid.Depth; z++)
@@ -65,7 +77,7 @@ public static class NavGridBaker
                 bool hit = sampleGround(worldX, worldZ, out float height, out Vector3 normal);
                 if (!hit || !float.IsFinite(height))
                 {
-                    walkable[i] = false;
+                    open[i] = false;
                     heights[i] = 0f;
                     continue;
                 }
@@ -77,10 +89,41 @@ public static class NavGridBaker
                     ok = isClear(new Vector3(worldX, height, worldZ), settings.AgentHeight);
                 }
 
-                walkable[i] = ok;
+                open[i] = ok;
             }
         }
     }
+
+    /// <summary>The cells of <paramref name="rect"/> read from the field, whose cells are the grid's.</summary>
+    private static void SampleField(NavGrid grid, NavBakeSettings settings, NavGroundField field, NavCellRect rect)
+    {
+        bool[] open = grid.Open;
+        float[] heights = grid.Heights;
+        bool[] hits = field.Hits;
+        float[] ground = field.Heights;
+        Vector3[] normals = field.Normals;
+        float minUp = MinUp(settings);
+        int width = grid.Width;
+        for (int z = rect.Z0; z <= rect.Z1; z++)
+        {
+            for (int i = rect.X0 + (z * width), end = rect.X1 + (z * width); i <= end; i++)
+            {
+                float height = ground[i];
+                if (!hits[i] || !float.IsFinite(height))
+                {
+                    open[i] = false;
+                    heights[i] = 0f;
+                    continue;
+                }
+
+                heights[i] = height;
+                Vector3 normal = normals[i];
+                open[i] = normal == Vector3.UnitY || IsGentle(normal, minUp);
+            }
+        }
+    }
+
+    private static float MinUp(NavBakeSettings settings) => MathF.Cos(settings.MaxSlope * MathUtil.Deg2Rad) - 1e-6f;
 
     private static bool IsGentle(Vector3 normal, float minUp)
     {
@@ -94,209 +137,103 @@ public static class NavGridBaker
     }
 
     /// <summary>
-    /// Labels each connected walkable area, so a path query knows at once whether its end can be reached.
-    /// Four-way flood fill over takeable steps: a diagonal move needs both side cells, so it never joins
-    /// areas that the straight moves keep apart.
+    /// Labels each connected walkable area, so a path query knows at once whether its end can be reached,
+    /// and counts the walkable cells. Four-way links over takeable steps (a diagonal move needs both side
+    /// cells, so it never joins areas that the straight moves keep apart), joined in one raster pass with
+    /// union-find: every area's root is its first cell in raster order, so areas are numbered (from 1) in
+    /// the order their first cells come.
     /// </summary>
-    private static void LabelRegions(NavGrid grid)
+    private static int LabelRegions(NavGrid grid)
     {
         bool[] walkable = grid.Walkable;
         float[] heights = grid.Heights;
         int[] regions = grid.Regions;
-        int[] stack = grid.FillStack;
-        int width = grid.Width;
-        int count = grid.CellCount;
-        float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
-
-        for (int i = 0; i < count; i++)
-        {
-            regions[i] = walkable[i] ? 0 : -1;
-        }
-
-        int label = 0;
-        for (int seed = 0; seed < count; seed++)
-        {
-            if (regions[seed] != 0)
-            {
-                continue;
-            }
-
-            label++;
-            regions[seed] = label;
-            int top = 0;
-            stack[top++] = seed;
-            while (top > 0)
-            {
-                int cell = stack[--top];
-                int x = cell % width;
-                float height = heights[cell];
-                if (x > 0)
-                {
-                    Spread(regions, heights, stack, ref top, cell - 1, height, limit, label);
-                }
-
-                if (x < width - 1)
-                {
-                    Spread(regions, heights, stack, ref top, cell + 1, height, limit, label);
-                }
-
-                if (cell >= width)
-                {
-                    Spread(regions, heights, stack, ref top, cell - width, height, limit, label);
-                }
-
-                if (cell + width < count)
-                {
-                    Spread(regions, heights, stack, ref top, cell + width, height, limit, label);
-                }
-            }
-        }
-    }
-
-    private static void Spread(int[] regions, float[] heights, int[] stack, ref int top, int next, float height, float limit, int label)
-    {
-        if (regions[next] == 0 && MathF.Abs(heights[next] - height) <= limit)
-        {
-            regions[next] = label;
-            stack[top++] = next;
-        }
-    }
-
-    /// <summary>
-    /// Distance (in cells, centre to the blocking cell's centre) from each walkable cell to the nearest
-    /// thing that stops an agent, by a two-pass chamfer sweep; cells whose edge lies nearer than the
-    /// radius are dropped. A step too high to take counts as a wall between the two cells.
-    /// </summary>
-    private static void Erode(NavGrid grid, float radius)
-    {
-        bool[] walkable = grid.Walkable;
-        float[] distance = grid.Scratch;
+        int[] parent = grid.LabelLinks;
         int width = grid.Width;
         int depth = grid.Depth;
+        float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
 
+        int walkableCount = 0;
         for (int z = 0; z < depth; z++)
         {
-            for (int x = 0; x < width; x++)
-            {
-                distance[x + (z * width)] = BoundaryDistance(grid, x, z);
-            }
-        }
+            int row = z * width;
 
-        for (int z = 0; z < depth; z++)
-        {
-            for (int x = 0; x < width; x++)
+            // Whether the last cell was linked to the one below it: then, when this cell is linked to the
+            // last and the cell below to its left neighbour, the link down joins nothing new.
+            bool lastDown = false;
+            for (int i = row, end = row + width; i < end; i++)
             {
-                int i = x + (z * width);
-                float d = distance[i];
-                if (d == 0f)
+                if (!walkable[i])
                 {
+                    parent[i] = -1;
+                    lastDown = false;
                     continue;
                 }
 
-                if (x > 0)
+                walkableCount++;
+                float height = heights[i];
+                bool left = i > row && walkable[i - 1] && MathF.Abs(heights[i - 1] - height) <= limit;
+                parent[i] = left ? parent[i - 1] : i;
+                int below = i - width;
+                bool down = z > 0 && walkable[below] && MathF.Abs(heights[below] - height) <= limit;
+                if (down && !(left && lastDown && MathF.Abs(heights[below - 1] - heights[below]) <= limit))
                 {
-                    d = Min(d, distance[i - 1] + 1f);
-                    if (z > 0)
-                    {
-                        d = Min(d, distance[i - 1 - width] + Diagonal);
-                    }
+                    Join(parent, i, below);
                 }
 
-                if (z > 0)
-                {
-                    d = Min(d, distance[i - width] + 1f);
-                    if (x < width - 1)
-                    {
-                        d = Min(d, distance[i + 1 - width] + Diagonal);
-                    }
-                }
-
-                distance[i] = d;
+                lastDown = down;
             }
         }
 
-        for (int z = depth - 1; z >= 0; z--)
-        {
-            for (int x = width - 1; x >= 0; x--)
-            {
-                int i = x + (z * width);
-                float d = distance[i];
-                if (d == 0f)
-                {
-                    continue;
-                }
-
-                if (x < width - 1)
-                {
-                    d = Min(d, distance[i + 1] + 1f);
-                    if (z < depth - 1)
-                    {
-                        d = Min(d, distance[i + 1 + width] + Diagonal);
-                    }
-                }
-
-                if (z < depth - 1)
-                {
-                    d = Min(d, distance[i + width] + 1f);
-                    if (x > 0)
-                    {
-                        d = Min(d, distance[i - 1 + width] + Diagonal);
-                    }
-                }
-
-                distance[i] = d;
-            }
-        }
-
-        // A cell's centre is half a cell inside its edge; keep it when that edge is at least a radius away.
-        float keep = (radius / grid.CellSize) + 0.5f - 1e-4f;
+        // Every link points to a lower cell, so in raster order a cell's parent has already been pointed
+        // straight at its root, and the root has its label.
+        int label = 0;
         int count = grid.CellCount;
         for (int i = 0; i < count; i++)
         {
-            if (walkable[i] && distance[i] < keep)
+            int up = parent[i];
+            if (up < 0)
             {
-                walkable[i] = false;
+                regions[i] = -1;
+            }
+            else if (up == i)
+            {
+                regions[i] = ++label;
+            }
+            else
+            {
+                int root = parent[up];
+                parent[i] = root;
+                regions[i] = regions[root];
             }
         }
+
+        return walkableCount;
     }
 
-    private static float BoundaryDistance(NavGrid grid, int x, int z)
+    private static void Join(int[] parent, int a, int b)
     {
-        int width = grid.Width;
-        int i = x + (z * width);
-        bool[] walkable = grid.Walkable;
-        if (!walkable[i])
+        int ra = Find(parent, a);
+        int rb = Find(parent, b);
+        if (ra < rb)
         {
-            return 0f;
+            parent[rb] = ra;
         }
-
-        // Off the grid counts as blocked, like a hole.
-        bool west = x > 0;
-        bool east = x < width - 1;
-        bool south = z > 0;
-        bool north = z < grid.Depth - 1;
-        float[] heights = grid.Heights;
-        float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
-        float height = heights[i];
-        if (!west || !east || !south || !north ||
-            Blocks(walkable, heights, height, limit, i - 1) || Blocks(walkable, heights, height, limit, i + 1) ||
-            Blocks(walkable, heights, height, limit, i - width) || Blocks(walkable, heights, height, limit, i + width))
+        else if (rb < ra)
         {
-            return 1f;
+            parent[ra] = rb;
         }
-
-        if (Blocks(walkable, heights, height, limit, i - 1 - width) || Blocks(walkable, heights, height, limit, i + 1 - width) ||
-            Blocks(walkable, heights, height, limit, i - 1 + width) || Blocks(walkable, heights, height, limit, i + 1 + width))
-        {
-            return Diagonal;
-        }
-
-        return float.MaxValue;
     }
 
-    private static bool Blocks(bool[] walkable, float[] heights, float height, float limit, int neighbour) =>
-        !walkable[neighbour] || MathF.Abs(heights[neighbour] - height) > limit;
+    private static int Find(int[] parent, int cell)
+    {
+        while (parent[cell] != cell)
+        {
+            int up = parent[parent[cell]];
+            parent[cell] = up;
+            cell = up;
+        }
 
-    // Plain compare: the sweep never sees NaN, so MathF.Min's NaN handling only costs time.
-    private static float Min(float a, float b) => b < a ? b : a;
+        return cell;
+    }
 }

@@ -28,32 +28,40 @@ internal sealed class NavSightBlockers
         if (sums.Length < size)
         {
             sums = new int[size];
+            grid.StaleFromRow = 0;
         }
+
+        // A cell blocks by itself and its +x and +z neighbours, and the sums below a row hold only the rows
+        // under it: the rows under the one below the lowest change stand.
+        int first = Math.Clamp(grid.StaleFromRow - 1, 0, depth);
 
         bool[] walkable = grid.Walkable;
         float[] heights = grid.Heights;
+        float limit = grid.MaxStepHeight + NavGrid.StepTolerance;
         Array.Clear(sums, 0, stride);
-        for (int z = 0; z < depth; z++)
+        for (int z = first; z < depth; z++)
         {
             int row = z * width;
             int below = z * stride;
             int at = below + stride;
+            bool top = z + 1 == depth;
             sums[at] = 0;
             int rowCount = 0;
             for (int x = 0; x < width; x++)
             {
                 int cell = row + x;
-                bool blocks = !walkable[cell];
-                if (!blocks)
-                {
-                    float h = heights[cell];
-                    blocks = (x + 1 < width && walkable[cell + 1] && !grid.StepAllowed(h, heights[cell + 1])) ||
-                        (z + 1 < depth && walkable[cell + width] && !grid.StepAllowed(h, heights[cell + width]));
-                }
-
-                if (blocks)
+                if (!walkable[cell])
                 {
                     rowCount++;
+                }
+                else
+                {
+                    float h = heights[cell];
+                    if ((x + 1 < width && walkable[cell + 1] && !(MathF.Abs(h - heights[cell + 1]) <= limit)) ||
+                        (!top && walkable[cell + width] && !(MathF.Abs(h - heights[cell + width]) <= limit)))
+                    {
+                        rowCount++;
+                    }
                 }
 
                 sums[at + x + 1] = sums[below + x + 1] + rowCount;
@@ -61,6 +69,7 @@ internal sealed class NavSightBlockers
         }
 
         builtFor = grid.Version;
+        grid.StaleFromRow = int.MaxValue;
     }
 
     /// <summary>True when the sums are current for <paramref name="grid"/> and no cell of the rectangle
