@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using Swell.Engine;
 
 namespace Swell.Game.Stage.Scripts;
@@ -106,34 +107,19 @@ public sealed class ImprintKernel
                 continue;
             }
 
-            var row = y * width;
-            var changedMin = int.MaxValue;
-            var changedMax = -1;
-            var keptMin = int.MaxValue;
-            var keptMax = -1;
-            for (var x = from; x <= to; x++)
-            {
-                ref var cell = ref depth[row + x];
-                if (cell > 0f)
-                {
-                    cell = MathF.Max(0f, cell - amount);
-                    changedMin = Math.Min(changedMin, x);
-                    changedMax = x;
-                    if (cell > 0f)
-                    {
-                        keptMin = Math.Min(keptMin, x);
-                        keptMax = x;
-                    }
-                }
-            }
+            var (changedMin, changedMax, keptMin, keptMax) = ReduceRow(depth.AsSpan((y * width) + from, to - from + 1), amount);
+            changedMin += from;
+            changedMax += from;
+            keptMin += from;
+            keptMax += from;
 
-            if (changedMax >= 0)
+            if (changedMax >= from)
             {
                 Grow(dirtyMin, dirtyMax, ref dirtyY0, ref dirtyY1, y, changedMin, changedMax);
             }
 
             heldMax[y] = -1;
-            if (keptMax >= 0)
+            if (keptMax >= from)
             {
                 Grow(heldMin, heldMax, ref heldY0, ref heldY1, y, keptMin, keptMax);
             }
@@ -174,7 +160,6 @@ public sealed class ImprintKernel
 
         var w = Math.Min(width, texture.Width);
         var h = Math.Min(height, texture.Height);
-        var flat = Texture2D.Pack(new Color(1f, 1f, 1f));
         for (var y = dirtyY0; y <= dirtyY1; y++)
         {
             var from = dirtyMin[y];
@@ -185,20 +170,104 @@ public sealed class ImprintKernel
                 continue;
             }
 
-            var row = y * width;
             var span = rowPixels.AsSpan(0, to - from + 1);
-            for (var x = from; x <= to; x++)
-            {
-                var d = depth[row + x];
-                span[x - from] = d == 0f
-                    ? flat
-                    : Texture2D.Pack(new Color(1f + ((pressed.R - 1f) * d), 1f + ((pressed.G - 1f) * d), 1f + ((pressed.B - 1f) * d)));
-            }
-
+            PaintRow(depth.AsSpan((y * width) + from, span.Length), span, pressed);
             texture.SetRow(from, y, span);
         }
 
         dirtyY1 = -1;
+    }
+
+    // Depth never goes below 0, so lowering every cell and flooring at 0 leaves flat cells as they were. Returns
+    // the first and last cells that held depth before (changed) and after (kept), -1 for none.
+    private static (int ChangedMin, int ChangedMax, int KeptMin, int KeptMax) ReduceRow(Span<float> cells, float amount)
+    {
+        var changedMin = -1;
+        var changedMax = -1;
+        var keptMin = -1;
+        var keptMax = -1;
+        var x = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var step = Vector128.Create(amount);
+            for (; x <= cells.Length - 4; x += 4)
+            {
+                var slice = cells.Slice(x, 4);
+                var d = Vector128.Create((ReadOnlySpan<float>)slice);
+                var before = Vector128.GreaterThan(d, Vector128<float>.Zero).ExtractMostSignificantBits();
+                if (before == 0)
+                {
+                    continue;
+                }
+
+                var lowered = Vector128.Max(Vector128<float>.Zero, d - step);
+                lowered.CopyTo(slice);
+                Mark(before, x, ref changedMin, ref changedMax);
+                Mark(Vector128.GreaterThan(lowered, Vector128<float>.Zero).ExtractMostSignificantBits(), x, ref keptMin, ref keptMax);
+            }
+        }
+
+        for (; x < cells.Length; x++)
+        {
+            ref var cell = ref cells[x];
+            if (cell > 0f)
+            {
+                cell = MathF.Max(0f, cell - amount);
+                Mark(1u, x, ref changedMin, ref changedMax);
+                if (cell > 0f)
+                {
+                    Mark(1u, x, ref keptMin, ref keptMax);
+                }
+            }
+        }
+
+        return (changedMin, changedMax, keptMin, keptMax);
+    }
+
+    private static void Mark(uint lanes, int at, ref int first, ref int last)
+    {
+        if (lanes == 0)
+        {
+            return;
+        }
+
+        if (first < 0)
+        {
+            first = at + System.Numerics.BitOperations.TrailingZeroCount(lanes);
+        }
+
+        last = at + 31 - System.Numerics.BitOperations.LeadingZeroCount(lanes);
+    }
+
+    // Four cells at a time, with the same arithmetic as packing the colour one cell at a time.
+    private static void PaintRow(ReadOnlySpan<float> depths, Span<uint> pixels, Color pressed)
+    {
+        var x = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var r = Vector128.Create(pressed.R - 1f);
+            var g = Vector128.Create(pressed.G - 1f);
+            var b = Vector128.Create(pressed.B - 1f);
+            var opaque = Vector128.Create(0xFF000000u);
+            for (; x <= depths.Length - 4; x += 4)
+            {
+                var d = Vector128.Create(depths.Slice(x, 4));
+                var packed = Channel(r, d) | (Channel(g, d) << 8) | (Channel(b, d) << 16) | opaque;
+                packed.CopyTo(pixels.Slice(x, 4));
+            }
+        }
+
+        for (; x < depths.Length; x++)
+        {
+            var d = depths[x];
+            pixels[x] = Texture2D.Pack(new Color(1f + ((pressed.R - 1f) * d), 1f + ((pressed.G - 1f) * d), 1f + ((pressed.B - 1f) * d)));
+        }
+    }
+
+    private static Vector128<uint> Channel(Vector128<float> towardPressed, Vector128<float> d)
+    {
+        var v = Vector128.Clamp(Vector128<float>.One + (towardPressed * d), Vector128<float>.Zero, Vector128<float>.One);
+        return Vector128.ConvertToInt32(Vector128.Round(v * Vector128.Create(255f))).AsUInt32();
     }
 
     public void Release()

@@ -77,5 +77,9 @@ public sealed class ImprintKernelTests
                 }
             }
         }
+
+        // 50 refills of 0.05 since the last stamp: every track, wherever it was, is gone.
+        var left = Enumerable.Range(0, Size * Size).Count(i => kernel.DepthAt(i % Size, i / Size) > 0f);
+        Assert.True(left == 0, $"{left} cells kept depth through refills that should have flattened them");
     }
 }
