@@ -23,11 +23,17 @@ public class HazardStepBenchmark
 
     private BenchGame game = null!;
 
+    internal BenchGame Game => game;
+
     [Params("Quarry", "FrostCave")]
     public string Map { get; set; } = "Quarry";
 
     [GlobalSetup(Targets = [nameof(Step), nameof(Standing)])]
-    public void Setup() => Boot(Map == "Quarry" ? Quarry : FrostCave);
+    public void Setup()
+    {
+        Boot(Map == "Quarry" ? Quarry : FrostCave);
+        game.WarmUp(Respawn, StepsPerIteration);
+    }
 
     [GlobalSetup(Target = nameof(TileDrop))]
     public void SetupCrumble()
