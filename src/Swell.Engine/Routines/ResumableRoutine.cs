@@ -20,6 +20,9 @@ public sealed class ResumableRoutine
 
     public bool IsRunning => running is { IsRunning: true };
 
+    /// <summary>The handle it runs on, once started.</summary>
+    public Coroutine? Handle => running;
+
     public void Start()
     {
         // Two schedulers stepping one iterator would run it twice per step.
