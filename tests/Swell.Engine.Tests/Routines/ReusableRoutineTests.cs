@@ -112,6 +112,38 @@ public sealed class ReusableRoutineTests
         Assert.Equal(["begin", "end", "begin", "end", "begin", "end", "begin", "end", "begin", "end"], journal);
     }
 
+    /// <summary>Runs an action at each step after its first.</summary>
+    private sealed class Probe(Action atStep) : RewindableRoutine
+    {
+        protected override bool Begin() => true;
+
+        protected override bool Step()
+        {
+            atStep();
+            return true;
+        }
+    }
+
+    [Fact]
+    public void ARoutineStoppedInsideItsOwnStepIsNotRewoundUnderThatStep()
+    {
+        // A device set off again from inside its own routine gets a fresh routine, not its running one reset.
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var holder = new GameObject("holder").AddComponent<Holder>();
+        ResumableRoutine? routine = null;
+        bool? rewound = null;
+        routine = new ResumableRoutine(holder, new Probe(() =>
+        {
+            routine!.Stop();
+            rewound = routine.TryRewind(holder);
+        }));
+        routine.Start();
+        host.StepFrames(2);
+
+        Assert.False(rewound);
+        Assert.True(routine.TryRewind(holder), "once its step is over the stopped routine rewinds");
+    }
+
     [Fact]
     public void AStoppedIteratorRoutineResumesWhereItStoppedOnItsOwnHandle()
     {
