@@ -49,6 +49,18 @@ internal sealed class BenchGame
         Settle();
     }
 
+    /// <summary>Plays measured-size runs, both kinds, until the JIT has settled: the first second or so of play
+    /// runs unoptimised and unprofiled code several times slower, and a short job would time only that.</summary>
+    public void WarmUp(Action<bool> respawn, int steps)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var round = 0; round < 12 || watch.Elapsed < TimeSpan.FromSeconds(3); round++)
+        {
+            respawn(round % 2 == 0);
+            Steps(steps);
+        }
+    }
+
     public void Steps(int count)
     {
         for (var i = 0; i < count; i++)

@@ -11,29 +11,27 @@ namespace Swell.Bench;
 /// <summary>One frame of the real game with one physics step in it, during a run on the hazard stages: the
 /// quarry (bulldozers, cannon bullets, fire grills, a monster, portals, speed items) and the frost cave
 /// (icicles, monsters, a grill, tiles that drop where touched), with the player standing by and 7 rivals in
-/// play. <see cref="TileDrop"/> is the rebuild after a tile goes: the navigation bake of the crumbling floor
-/// and every rival planning again. Budgets: under 100 microseconds and 0 bytes a step; the rebuild under 2 ms.</summary>
+/// play. Budgets: under 100 microseconds and 0 bytes a step. A tile's drop and the rebuild after it are
+/// <see cref="NavTileDropBenchmark"/>'s.</summary>
 [MemoryDiagnoser]
 public class HazardStepBenchmark
 {
     private const int StepsPerIteration = 1000;
     private static readonly int Quarry = GameContent.BuildIndexOf(HazardStages.Quarry);
     private static readonly int FrostCave = GameContent.BuildIndexOf(HazardStages.FrostCave);
-    private static readonly int Crumble = GameContent.BuildIndexOf(HazardStages.Crumble);
 
     private BenchGame game = null!;
+
+    internal BenchGame Game => game;
 
     [Params("Quarry", "FrostCave")]
     public string Map { get; set; } = "Quarry";
 
-    [GlobalSetup(Targets = [nameof(Step), nameof(Standing)])]
-    public void Setup() => Boot(Map == "Quarry" ? Quarry : FrostCave);
-
-    [GlobalSetup(Target = nameof(TileDrop))]
-    public void SetupCrumble()
+    [GlobalSetup]
+    public void Setup()
     {
-        Boot(Crumble);
-        Respawn(play: true);
+        Boot(Map == "Quarry" ? Quarry : FrostCave);
+        game.WarmUp(Respawn, StepsPerIteration);
     }
 
     [IterationSetup(Target = nameof(Step))]
@@ -48,9 +46,6 @@ public class HazardStepBenchmark
 
     [Benchmark(OperationsPerInvoke = StepsPerIteration)]
     public void Step() => Steps();
-
-    [Benchmark]
-    public void TileDrop() => FallingStage.RebuildNavigation(GameObject.FindWithTag(FallingStage.NavMeshSurfaceTag)!.GetComponent<NavMeshSurface>());
 
     [GlobalCleanup]
     public void Cleanup() => game.Cleanup();

@@ -20,6 +20,8 @@ public class RivalStepBenchmark
 
     private BenchGame game = null!;
 
+    internal BenchGame Game => game;
+
     private static readonly int MachineStage = GameContent.BuildIndexOf(DeviceStages.Machine);
 
     // "Den", "Ferry" and "Plaza": the creature stages, with their bears, guards, typhoons, ferry, lifts,
@@ -48,6 +50,8 @@ public class RivalStepBenchmark
                 _ => CreatureStages.Plaza,
             }));
         }
+
+        game.WarmUp(Respawn, StepsPerIteration);
     }
 
     [IterationSetup(Target = nameof(Step))]

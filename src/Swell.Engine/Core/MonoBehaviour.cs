@@ -96,7 +96,8 @@ public abstract partial class MonoBehaviour : Behaviour
 
     /// <summary>Starts a stopped routine again on its own handle: the iterator goes on where it stopped, as
     /// starting that iterator anew would, and no handle is made. False, with nothing done, when the handle
-    /// is running, ran to its end, belongs to another component, or this object is inactive.</summary>
+    /// is running, ran to its end (unless its <see cref="RewindableRoutine"/> was rewound since), belongs to
+    /// another component, or this object is inactive.</summary>
     public bool RestartCoroutine(Coroutine routine) => EngineRuntime.Current.Routines.Restart(this, routine);
 
     public void StopCoroutine(Coroutine? routine) => EngineRuntime.Current.Routines.Stop(this, routine);

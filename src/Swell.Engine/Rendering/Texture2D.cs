@@ -78,6 +78,27 @@ public sealed class Texture2D
         }
     }
 
+    /// <summary>Writes packed pixels along row <paramref name="y"/> from column <paramref name="x"/>; what falls
+    /// outside the image is dropped, as with <see cref="SetPixel"/>.</summary>
+    public void SetRow(int x, int y, ReadOnlySpan<uint> packed)
+    {
+        Paint();
+        if ((uint)y >= (uint)Height || x >= Width || x + packed.Length <= 0)
+        {
+            return;
+        }
+
+        if (x < 0)
+        {
+            packed = packed[-x..];
+            x = 0;
+        }
+
+        var count = Math.Min(packed.Length, Width - x);
+        packed[..count].CopyTo(pixels.AsSpan((y * Width) + x, count));
+        Version++;
+    }
+
     /// <summary>Alpha-blends a colour over one pixel ("source over").</summary>
     public void BlendPixel(int x, int y, Color c)
     {

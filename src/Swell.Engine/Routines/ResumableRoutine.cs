@@ -20,6 +20,9 @@ public sealed class ResumableRoutine
 
     public bool IsRunning => running is { IsRunning: true };
 
+    /// <summary>The handle it runs on, once started.</summary>
+    public Coroutine? Handle => running;
+
     public void Start()
     {
         // Two schedulers stepping one iterator would run it twice per step.
@@ -44,11 +47,11 @@ public sealed class ResumableRoutine
     }
 
     /// <summary>Takes a stopped routine back to its first step, as if it had just been made for
-    /// <paramref name="owner"/>. False when it is running, belongs to another object or cannot be rewound:
-    /// make a new one then.</summary>
+    /// <paramref name="owner"/>. False when it is running or stopped in the middle of its own step, belongs to
+    /// another object or cannot be rewound: make a new one then.</summary>
     public bool TryRewind(MonoBehaviour owner)
     {
-        if (IsRunning || host != owner || routine is not RewindableRoutine rewindable)
+        if (IsRunning || running is { Executing: true } || host != owner || routine is not RewindableRoutine rewindable)
         {
             return false;
         }

@@ -24,6 +24,9 @@ public abstract class RewindableRoutine : IEnumerator
         return Begin();
     }
 
+    /// <summary>True until its first step runs: a handle that ran this routine to its end may start it again.</summary>
+    internal bool IsRewound => !begun;
+
     /// <summary>Back to before the first step.</summary>
     public void Reset() => begun = false;
 

@@ -55,12 +55,14 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Starts a stopped handle again: its iterator goes on where it stands, exactly as starting that
-    /// iterator anew would (last in the start order, its next step at once), without a new handle.
+    /// iterator anew would (last in the start order, its next step at once), without a new handle. A handle that
+    /// ran to its end starts again only when its routine has been rewound to its first step.
     /// False, with nothing done, for another host's handle, one running or finished, or an inactive host.</summary>
     internal bool Restart(MonoBehaviour host, Coroutine co)
     {
         ArgumentNullException.ThrowIfNull(co);
-        if (co.Host != host || !co.Stopped || co.Executing || host.IsDestroyed || !host.GameObject.ActiveInHierarchy)
+        var again = co.Stopped || (co.Finished && co.Routine is RewindableRoutine { IsRewound: true });
+        if (co.Host != host || !again || co.IsRunning || co.Executing || host.IsDestroyed || !host.GameObject.ActiveInHierarchy)
         {
             return false;
         }
@@ -75,6 +77,7 @@ public sealed class RoutineScheduler
 
         co.Order = nextOrder++;
         co.Stopped = false;
+        co.Finished = false;
         live.Add(co);
         Advance(co);
         return true;

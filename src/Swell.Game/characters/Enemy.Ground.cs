@@ -235,7 +235,7 @@ public sealed partial class Enemy
         }
         else
         {
-            Seam.Missing(nameof(IMovingGround), $"\"{ground.GameObject.Name}\" is tagged {LocalPlayer.MovingGroundTag} but nothing moves it; rivals stand on it as on still ground.");
+            Seam.Missing(nameof(IMovingGround), "\"{0}\" is tagged " + LocalPlayer.MovingGroundTag + " but nothing moves it; rivals stand on it as on still ground.", ground.GameObject.Name);
         }
     }
 

@@ -258,7 +258,7 @@ public sealed partial class Enemy
             return edible.IsEdible;
         }
 
-        Seam.Missing(nameof(IEdibleItem) + ".chase", $"\"{item.Name}\" is chased as an item but is no known kind; the chase runs to its timer.");
+        Seam.Missing(nameof(IEdibleItem) + ".chase", "\"{0}\" is chased as an item but is no known kind; the chase runs to its timer.", item.Name);
         return true;
     }
 }

@@ -145,7 +145,7 @@ public sealed partial class LocalPlayer
         }
         else
         {
-            Seam.Missing(nameof(IMovingGround) + ".player", $"\"{ground.GameObject.Name}\" is tagged {MovingGroundTag} but nothing moves it; the player stands on it as on still ground.");
+            Seam.Missing(nameof(IMovingGround) + ".player", "\"{0}\" is tagged " + MovingGroundTag + " but nothing moves it; the player stands on it as on still ground.", ground.GameObject.Name);
         }
     }
 }

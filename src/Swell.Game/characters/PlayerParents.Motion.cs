@@ -75,7 +75,7 @@ public abstract partial class PlayerParents
             return true;
         }
 
-        Seam.Missing(nameof(IEdibleItem), $"\"{item.Name}\" is tagged as an item but nothing on it can be eaten.");
+        Seam.Missing(nameof(IEdibleItem), "\"{0}\" is tagged as an item but nothing on it can be eaten.", item.Name);
         return false;
     }
 }

@@ -67,6 +67,83 @@ public sealed class ReusableRoutineTests
         Assert.False(routine.TryRewind(new GameObject("other").AddComponent<Holder>()), "another object's routine");
     }
 
+    /// <summary>Begins, then ends at its first step.</summary>
+    private sealed class Brief(List<string> journal) : RewindableRoutine
+    {
+        protected override bool Begin()
+        {
+            journal.Add("begin");
+            return true;
+        }
+
+        protected override bool Step()
+        {
+            journal.Add("end");
+            return false;
+        }
+    }
+
+    [Fact]
+    public void ARewoundRoutineThatRanToItsEndStartsOverOnItsHandleWithoutAllocatingButAnUnrewoundOneDoesNot()
+    {
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var holder = new GameObject("holder").AddComponent<Holder>();
+        var journal = new List<string>(64);
+        var brief = new Brief(journal);
+        var handle = holder.StartCoroutine(brief);
+        host.StepFrames(2);
+        Assert.False(handle.IsRunning);
+        Assert.False(holder.RestartCoroutine(handle), "a finished routine that was not rewound must not start again");
+
+        var routine = new ResumableRoutine(holder, brief);
+        var before = 0L;
+        for (var i = 0; i < 4; i++)
+        {
+            before = i == 1 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            Assert.True(routine.TryRewind(holder), "a finished routine rewinds");
+            routine.Start();
+            Assert.True(routine.IsRunning, "the rewound routine is not running after its start");
+            host.Step();
+            Assert.False(routine.IsRunning, "the routine did not end at its first step");
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"running a finished routine again allocated {allocated} bytes");
+        Assert.Equal(["begin", "end", "begin", "end", "begin", "end", "begin", "end", "begin", "end"], journal);
+    }
+
+    /// <summary>Runs an action at each step after its first.</summary>
+    private sealed class Probe(Action atStep) : RewindableRoutine
+    {
+        protected override bool Begin() => true;
+
+        protected override bool Step()
+        {
+            atStep();
+            return true;
+        }
+    }
+
+    [Fact]
+    public void ARoutineStoppedInsideItsOwnStepIsNotRewoundUnderThatStep()
+    {
+        // A device set off again from inside its own routine gets a fresh routine, not its running one reset.
+        var host = new HeadlessHost(frameTime: 0.02f);
+        var holder = new GameObject("holder").AddComponent<Holder>();
+        ResumableRoutine? routine = null;
+        bool? rewound = null;
+        routine = new ResumableRoutine(holder, new Probe(() =>
+        {
+            routine!.Stop();
+            rewound = routine.TryRewind(holder);
+        }));
+        routine.Start();
+        host.StepFrames(2);
+
+        Assert.False(rewound);
+        Assert.True(routine.TryRewind(holder), "once its step is over the stopped routine rewinds");
+    }
+
     [Fact]
     public void AStoppedIteratorRoutineResumesWhereItStoppedOnItsOwnHandle()
     {

@@ -35,6 +35,8 @@ public class Obstacle : MonoBehaviour
     public float clipLength;
     public Coroutine? moveRoutine;
 
+    private ResumableRoutine? animationCycle;
+
     protected override void Awake()
     {
         if (movePart is null)
@@ -65,11 +67,16 @@ public class Obstacle : MonoBehaviour
         }
 
         isMoving = true;
+        if (moveType == ObstacleMoveType.UseAnimation)
+        {
+            PlayAnimationCycle();
+            return;
+        }
+
         IEnumerator? routine = moveType switch
         {
             ObstacleMoveType.Windmill => WindmillRoutine(),
             ObstacleMoveType.ReturnWindmill => ReturnWindmillRoutine(),
-            ObstacleMoveType.UseAnimation => ObstacleAnimationRoutine(),
             ObstacleMoveType.Piston or ObstacleMoveType.PistonOnce => PistonRoutine(),
             _ => null,
         };
@@ -200,7 +207,43 @@ public class Obstacle : MonoBehaviour
         }
     }
 
-    public IEnumerator ObstacleAnimationRoutine()
+    /// <summary>The clip's cycle as an object that can be rewound.</summary>
+    private sealed class AnimationCycle(Obstacle owner) : RewindableRoutine
+    {
+        private bool pastDest;
+        private float toDest;
+
+        protected override bool Begin()
+        {
+            pastDest = false;
+            if (!owner.PlayAnimation())
+            {
+                return false;
+            }
+
+            toDest = owner.clipLength * owner.animDestRatio;
+            Current = YieldCache.GetWait(toDest);
+            return true;
+        }
+
+        protected override bool Step()
+        {
+            if (!pastDest)
+            {
+                pastDest = true;
+                owner.reachDestAction?.Invoke();
+                Current = YieldCache.GetWait(owner.clipLength - toDest);
+                return true;
+            }
+
+            owner.reachInitAction?.Invoke();
+            owner.isMoving = false;
+            return false;
+        }
+    }
+
+    // False, with the latch cleared, when there is no clip to play.
+    private bool PlayAnimation()
     {
         if (partAnimation is null)
         {
@@ -211,16 +254,24 @@ public class Obstacle : MonoBehaviour
         {
             Debug.LogError($"Obstacle {Name}: no animation to play.");
             isMoving = false;
-            yield break;
+            return false;
         }
 
         partAnimation.Play();
-        var toDest = clipLength * animDestRatio;
-        yield return YieldCache.GetWait(toDest);
-        reachDestAction?.Invoke();
-        yield return YieldCache.GetWait(clipLength - toDest);
-        reachInitAction?.Invoke();
-        isMoving = false;
+        return true;
+    }
+
+    /// <summary>Plays the clip, raising the destination at its <see cref="animDestRatio"/> and the return at
+    /// its end.</summary>
+    public IEnumerator ObstacleAnimationRoutine() => new AnimationCycle(this);
+
+    // A panel goes off at every press: one cycle, rewound, serves them all.
+    private void PlayAnimationCycle()
+    {
+        RoutineUtil.StopInHandle(this, ref moveRoutine);
+        animationCycle = animationCycle is { } cycle && cycle.TryRewind(this) ? cycle : new ResumableRoutine(this, ObstacleAnimationRoutine());
+        animationCycle.Start();
+        moveRoutine = animationCycle.Handle;
     }
 
     private void FindAnimation()

@@ -33,7 +33,7 @@ public sealed class Trigger : MonoBehaviour
 
     private readonly Collider?[] nearby = new Collider?[64];
     private Coroutine? lureRoutine;
-    private Coroutine? releaseRoutine;
+    private ResumableRoutine? releaseRoutine;
     private float releaseAt;
 
     protected override void Awake()
@@ -90,32 +90,16 @@ public sealed class Trigger : MonoBehaviour
             releaseAt = Time.Now + ReleaseDelay;
             if (releaseRoutine is not { IsRunning: true })
             {
-                releaseRoutine = StartCoroutine(ReleaseButton());
+                // Pressed again and again in play: the release, rewound, serves every press.
+                releaseRoutine = releaseRoutine is { } release && release.TryRewind(this) ? release : new ResumableRoutine(this, ReleaseButton());
+                releaseRoutine.Start();
             }
         }
     }
 
     /// <summary>Puts the cap up half a second after the last press, once nothing is on the button; each
     /// press moves the release on, and one routine serves them all.</summary>
-    public IEnumerator ReleaseButton()
-    {
-        while (true)
-        {
-            while (Time.Now < releaseAt)
-            {
-                yield return null;
-            }
-
-            if (detector is null || !detector.detected)
-            {
-                break;
-            }
-
-            releaseAt += ReleaseDelay;
-        }
-
-        button!.LocalPosition = buttonUpPosition;
-    }
+    public IEnumerator ReleaseButton() => new ButtonRelease(this);
 
     public IEnumerator LureRivalRoutine()
     {
@@ -164,6 +148,37 @@ public sealed class Trigger : MonoBehaviour
         {
             chosen.SetChaseTrigger(true, Transform);
             chosen.pushTrigger = true;
+        }
+    }
+
+    /// <summary>Waits frame by frame until the release time, moves it on while someone is still on the button,
+    /// then puts the cap up.</summary>
+    private sealed class ButtonRelease(Trigger owner) : RewindableRoutine
+    {
+        protected override bool Begin() => Wait();
+
+        protected override bool Step() => Wait();
+
+        private bool Wait()
+        {
+            while (true)
+            {
+                if (Time.Now < owner.releaseAt)
+                {
+                    Current = null;
+                    return true;
+                }
+
+                if (owner.detector is null || !owner.detector.detected)
+                {
+                    break;
+                }
+
+                owner.releaseAt += ReleaseDelay;
+            }
+
+            owner.button!.LocalPosition = owner.buttonUpPosition;
+            return false;
         }
     }
 }

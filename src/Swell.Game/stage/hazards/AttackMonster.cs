@@ -33,6 +33,7 @@ public sealed class AttackMonster : MonoBehaviour
 
     private readonly Quaternion[] rayTurns = new Quaternion[5];
     private int visionMask;
+    private ResumableRoutine? cooldown;
 
     /// <summary>The swing lands: arms the hit collider for one hit.</summary>
     public void Attack()
@@ -53,7 +54,9 @@ public sealed class AttackMonster : MonoBehaviour
             attackCol.onHit = false;
         }
 
-        StartCoroutine(AttackCooldownRoutine());
+        // Every swing ends in a cooldown: one, rewound, serves them all unless the last is still running.
+        cooldown = cooldown is { } current && current.TryRewind(this) ? current : new ResumableRoutine(this, AttackCooldownRoutine());
+        cooldown.Start();
     }
 
     public void StartAttack()
@@ -168,9 +171,21 @@ public sealed class AttackMonster : MonoBehaviour
         }
     }
 
-    public IEnumerator AttackCooldownRoutine()
+    public IEnumerator AttackCooldownRoutine() => new Cooldown(this);
+
+    /// <summary>Waits <see cref="attackdelay"/>, then lets the monster see again.</summary>
+    private sealed class Cooldown(AttackMonster owner) : RewindableRoutine
     {
-        yield return YieldCache.GetWait(attackdelay);
-        isAttack = false;
+        protected override bool Begin()
+        {
+            Current = YieldCache.GetWait(owner.attackdelay);
+            return true;
+        }
+
+        protected override bool Step()
+        {
+            owner.isAttack = false;
+            return false;
+        }
     }
 }

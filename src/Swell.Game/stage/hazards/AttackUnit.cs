@@ -31,6 +31,7 @@ public sealed class AttackUnit : MonoBehaviour
     public Coroutine? attackRoutine;
 
     private bool detectorsFound;
+    private ResumableRoutine? sweep;
 
     public bool Attacking => attacking;
 
@@ -42,7 +43,12 @@ public sealed class AttackUnit : MonoBehaviour
             meshCollider.Enabled = true;
         }
 
-        RoutineUtil.RestartInHandle(this, ref attackRoutine, AttackSweepRoutine());
+        RoutineUtil.StopInHandle(this, ref attackRoutine);
+
+        // Set off at every press of a button: one sweep, rewound, serves them all.
+        sweep = sweep is { } current && current.TryRewind(this) ? current : new ResumableRoutine(this, AttackSweepRoutine());
+        sweep.Start();
+        attackRoutine = sweep.Handle;
     }
 
     /// <summary>Hurts <paramref name="character"/> once and blocks it for the damage interval. Only during a
@@ -103,39 +109,9 @@ public sealed class AttackUnit : MonoBehaviour
         }
     }
 
-    public IEnumerator AttackSweepRoutine()
-    {
-        attacking = true;
-        SetEffectsPlaying(true);
-        var elapsed = 0f;
-        var index = 0;
-        yield return null;
-        while (detectors.Length > 0)
-        {
-            elapsed += Time.DeltaTime;
-            Sweep(detectors[index]);
-            index++;
-            if (index >= detectors.Length)
-            {
-                if (!autoAttack && elapsed >= attackTime)
-                {
-                    break;
-                }
-
-                index = 0;
-            }
-
-            yield return null;
-        }
-
-        attacking = false;
-        currentPlayer = null;
-        SetEffectsPlaying(false);
-        if (meshCollider is not null)
-        {
-            meshCollider.Enabled = false;
-        }
-    }
+    /// <summary>One detector a frame, round and round, for <see cref="attackTime"/> (for ever with
+    /// <see cref="autoAttack"/>), the effects playing meanwhile.</summary>
+    public IEnumerator AttackSweepRoutine() => new Sweeping(this);
 
     public IEnumerator BonusCycleRoutine()
     {
@@ -209,6 +185,53 @@ public sealed class AttackUnit : MonoBehaviour
         if (detectors.Length == 0)
         {
             Debug.LogError($"AttackUnit {Name}: a unit needs at least one detector; it never hurts anyone.");
+        }
+    }
+
+    private sealed class Sweeping(AttackUnit owner) : RewindableRoutine
+    {
+        private float elapsed;
+        private int index;
+
+        protected override bool Begin()
+        {
+            owner.attacking = true;
+            owner.SetEffectsPlaying(true);
+            elapsed = 0f;
+            index = 0;
+            Current = null;
+            return true;
+        }
+
+        protected override bool Step()
+        {
+            var detectors = owner.detectors;
+            if (detectors.Length > 0)
+            {
+                elapsed += Time.DeltaTime;
+                owner.Sweep(detectors[index]);
+                index++;
+                if (index < detectors.Length)
+                {
+                    return true;
+                }
+
+                if (owner.autoAttack || elapsed < owner.attackTime)
+                {
+                    index = 0;
+                    return true;
+                }
+            }
+
+            owner.attacking = false;
+            owner.currentPlayer = null;
+            owner.SetEffectsPlaying(false);
+            if (owner.meshCollider is not null)
+            {
+                owner.meshCollider.Enabled = false;
+            }
+
+            return false;
         }
     }
 }

@@ -39,8 +39,12 @@ public sealed class FallingGround : MonoBehaviour
         }
 
         tile.isDoNotFall = true;
-        tile.OffGround(() => FallingStage.RebuildNavigation(surface));
+        tile.OffGround(RebuildWhenGone(surface));
     }
+
+    // Its own method: a lambda in StepOn would make its closure on every call, for every character on every
+    // frame, not only when a tile goes.
+    private static Action RebuildWhenGone(NavMeshSurface? surface) => () => FallingStage.RebuildNavigation(surface);
 
     /// <summary>Sends the tile off; later calls are ignored.</summary>
     public void OffGround(Action? cb)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Swell.Engine;
 
 namespace Swell.Game.Stage;
@@ -8,12 +9,14 @@ public static class Seam
 {
     private static readonly HashSet<string> Reported = [];
 
-    /// <summary>Logs <paramref name="message"/> the first time <paramref name="seam"/> finds nobody.</summary>
-    public static void Missing(string seam, string message)
+    /// <summary>Logs <paramref name="message"/>, with <paramref name="name"/> put in for "{0}", the first time
+    /// <paramref name="seam"/> finds nobody. The message is only made then: a character can stand on such an
+    /// object every frame.</summary>
+    public static void Missing(string seam, string message, string name)
     {
         if (Reported.Add(seam))
         {
-            Debug.Log(message);
+            Debug.Log(string.Format(CultureInfo.InvariantCulture, message, name));
         }
     }
 

@@ -172,6 +172,34 @@ public sealed class ObstacleTests : IDisposable
     }
 
     [Fact]
+    public void AnAnimatedDeviceSetOffAgainAndAgainRepeatsItsCycleWithoutAllocating()
+    {
+        // A jump panel goes off at every press of its button.
+        var device = Build(ObstacleMoveType.UseAnimation, o => o.autoMove = false, clip: new AnimationClip("Lift", 0.2f));
+        Run();
+        events.Capacity = 16;
+        var before = 0L;
+        for (var press = 0; press < 4; press++)
+        {
+            before = press == 1 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            device.StartMove(null);
+            Seconds(0.3f);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(["dest", "init", "dest", "init", "dest", "init", "dest", "init"], events);
+        Assert.True(allocated == 0, $"three more presses allocated {allocated} bytes");
+
+        // A run starting mid-cycle frees the latch: the next press starts the cycle over.
+        device.StartMove(null);
+        Seconds(0.04f);
+        device.isMoving = false;
+        device.StartMove(null);
+        Seconds(0.3f);
+        Assert.Equal(["dest", "init"], events.Skip(8));
+    }
+
+    [Fact]
     public void AnUnknownMoveTypeLatchesWithoutMovingUntilTheNextRun()
     {
         var device = Build((ObstacleMoveType)9, o => o.moveSpeed = Vector3.One);

@@ -40,6 +40,24 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void EveryPressAfterTheCapRoseHoldsItDownAgainAndReleasesItHalfASecondAfterLeaving()
+    {
+        using var scope = Field();
+        var up = button.buttonUpPosition;
+        for (var press = 0; press < 3; press++)
+        {
+            DeviceScope.Place(scope, 0f, 30f, 4.5f);
+            scope.Seconds(1f);
+            Assert.True(Math.Abs(up.Y - 0.5f - button.button!.LocalPosition.Y) < 1e-3f, $"press {press} did not hold the cap down");
+            DeviceScope.Place(scope, 0f, -40f, 4.5f);
+            scope.Seconds(0.44f);
+            Assert.True(Math.Abs(up.Y - 0.5f - button.button.LocalPosition.Y) < 1e-3f, $"the cap rose early after press {press}");
+            scope.Seconds(0.6f);
+            Assert.True(up == button.button.LocalPosition, $"the cap did not rise after press {press}");
+        }
+    }
+
+    [Fact]
     public void ARivalsPressLeavesTheDeviceWithoutAnAuthor()
     {
         using var scope = Field();

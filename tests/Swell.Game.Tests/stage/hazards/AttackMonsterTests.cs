@@ -67,6 +67,23 @@ public sealed class AttackMonsterTests
     }
 
     [Fact]
+    public void AfterEverySwingItStaysBlindForItsCooldownAndNoLonger()
+    {
+        AttackMonster? monster = null;
+        using var scope = new HazardScope(kit => monster = Still(kit));
+        monster!.attackdelay = 1f;
+        for (var swing = 0; swing < 3; swing++)
+        {
+            monster.StartAttack();
+            monster.EndAttack();
+            scope.Seconds(0.9f);
+            Assert.True(monster.isAttack, $"swing {swing}: the cooldown ended early");
+            scope.Seconds(0.2f);
+            Assert.False(monster.isAttack, $"swing {swing}: the cooldown did not end");
+        }
+    }
+
+    [Fact]
     public void ItWalksItsWaypointsInALoopAndItsConeLiesOnTheFloorAtItsEye()
     {
         AttackMonster? monster = null;

@@ -65,20 +65,32 @@ public sealed class AttackUnitTests
     [Fact]
     public void ATriggeredSweepEndsAfterItsAttackTimeAtTheEndOfAPass()
     {
-        AttackUnit? unit = null;
-        using var scope = new HazardScope(kit =>
-        {
-            unit = DeviceModels.FireGrill(kit, 200f, 0f, 0f, 4f, Hit);
-            unit.autoAttack = false;
-        });
-        scope.StartRun();
-        scope.Steps(1);
-        Assert.False(unit!.Attacking);
+        using var scope = TriggeredGrill(out var unit);
+        Assert.False(unit.Attacking);
 
         unit.Activate();
         Assert.True(unit.Attacking);
         scope.Seconds(1.9f);
         Assert.True(unit.Attacking);
+        scope.Seconds(0.2f);
+        Assert.False(unit.Attacking);
+    }
+
+    [Fact]
+    public void SetOffAgainTheSweepStartsOverWhetherTheLastOneEndedOrNot()
+    {
+        using var scope = TriggeredGrill(out var unit);
+        unit.Activate();
+        scope.Seconds(2.2f);
+        Assert.False(unit.Attacking);
+
+        // Again after it ended, then again half-way: the second press gives it its whole time anew.
+        unit.Activate();
+        scope.Seconds(1f);
+        Assert.True(unit.Attacking, "the sweep set off again did not run");
+        unit.Activate();
+        scope.Seconds(1.9f);
+        Assert.True(unit.Attacking, "the sweep set off half-way kept its first start's end");
         scope.Seconds(0.2f);
         Assert.False(unit.Attacking);
     }
@@ -156,5 +168,20 @@ public sealed class AttackUnitTests
         scope.Steps(5);
         Assert.False(unit.Attacking);
         Assert.Contains(scope.Game.Log.Messages, m => m.Contains("needs at least one detector", StringComparison.Ordinal));
+    }
+
+    // A grill off to the side that only a button sets off, one step into a run.
+    private static HazardScope TriggeredGrill(out AttackUnit unit)
+    {
+        AttackUnit? made = null;
+        var scope = new HazardScope(kit =>
+        {
+            made = DeviceModels.FireGrill(kit, 200f, 0f, 0f, 4f, Hit);
+            made.autoAttack = false;
+        });
+        scope.StartRun();
+        scope.Steps(1);
+        unit = made!;
+        return scope;
     }
 }

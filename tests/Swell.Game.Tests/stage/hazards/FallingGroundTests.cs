@@ -1,5 +1,6 @@
 using Swell.Engine;
 using Swell.Game.Content.Stages;
+using Swell.Game.Flow;
 using Swell.Game.Stage.Hazards;
 
 namespace Swell.Game.Tests.Stage.Hazards;
@@ -99,6 +100,33 @@ public sealed class FallingGroundTests : IDisposable
         Assert.Equal(expected.R, actual.R, 2);
         Assert.Equal(expected.G, actual.G, 2);
         Assert.Equal(expected.B, actual.B, 2);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StandingOnATileThatIsGoingOrBeforeTheRunAllocatesNothing(bool running)
+    {
+        // Every character on the crumbling floor steps on its tile every frame.
+        var tile = Tile(2);
+        var ground = tile.GetComponent<BoxCollider>()!;
+        MainScene.isGameStart = running;
+        try
+        {
+            FallingGround.StepOn(ground, null);
+            Assert.Equal(running, tile.isOff);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                FallingGround.StepOn(ground, null);
+            }
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        finally
+        {
+            MainScene.isGameStart = false;
+        }
     }
 
     private static FallingGround Tile(int materials)

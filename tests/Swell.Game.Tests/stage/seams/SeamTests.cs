@@ -84,6 +84,21 @@ public sealed class SeamTests
         }
     }
 
+    [Fact]
+    public void ASeamSaysWhoIsMissingItsPartOnceAndMakesNoMessageAfterThat()
+    {
+        using var game = new GameFixture();
+        Seam.Missing("test", "\"{0}\" has no part", "Crate");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            Seam.Missing("test", "\"{0}\" has no part", "Crate");
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(game.Log.Messages, m => m.Contains("\"Crate\" has no part", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
