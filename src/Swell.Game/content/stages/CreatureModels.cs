@@ -32,11 +32,11 @@ internal static class CreatureModels
         Part(model, "Ear R", PrimitiveMesh.Sphere, new Vector3(1.2f, 5.9f, 3.2f), new Vector3(1f, 1f, 0.6f), BearBrown);
         Eyes(model, 4.8f, 4.6f, 0.7f);
         Shadow(go, 6f);
-        var animator = Biter(go, Trot, Bite, static g => g.GetComponent<Bear>()?.Attack(), static g => g.GetComponent<Bear>()?.EndAttack());
+        var animator = Biter(go, Trot, Bite);
         var col = AttackTriggers<BearCol>(go, new Vector3(7f, 5f, 9f), 4f, animator);
         var bear = Unit<Bear>(go, Agent(go, 9f), 9f, boundary, boundary);
         bear.bearCol = col;
-        bear.damage = 1.5f;
+        bear.damage = 1f;
         return bear;
     }
 
@@ -58,11 +58,11 @@ internal static class CreatureModels
         Part(model, "Leg R", PrimitiveMesh.Cylinder, new Vector3(1.3f, 1f, 0f), new Vector3(1.2f, 1.1f, 1.2f), DinoGreen);
         Eyes(model, 7.4f, 6.5f, 0.8f);
         Shadow(go, 7f);
-        var animator = Biter(go, Trot, Bite, static g => g.GetComponent<Dinosaur>()?.Attack(), static g => g.GetComponent<Dinosaur>()?.EndAttack());
+        var animator = Biter(go, Trot, Bite);
         var col = AttackTriggers<DinosaurCol>(go, new Vector3(8f, 7f, 13f), 5.5f, animator);
         var dino = Unit<Dinosaur>(go, Agent(go, 8f), 8f, boundary, boundary);
         dino.dinosaurCol = col;
-        dino.damage = 2f;
+        dino.damage = 1.5f;
         return dino;
     }
 
@@ -74,7 +74,7 @@ internal static class CreatureModels
         var club = Part(model, "Club", PrimitiveMesh.Cylinder, new Vector3(1.6f, 4.2f, 0.8f), new Vector3(0.7f, 1.8f, 0.7f), Club);
         club.Transform.LocalEulerAngles = new Vector3(30f, 0f, 0f);
         Shadow(go, 3f);
-        var animator = Biter(go, Trot, Swing, static g => g.GetComponent<HumanAttacker>()?.Attack(), static g => g.GetComponent<HumanAttacker>()?.EndAttack());
+        var animator = Biter(go, Trot, Swing);
         var agent = Agent(go, 7f);
         var col = AttackTriggers<HumanAttackerCol>(go, new Vector3(6f, 6f, 7f), 3f, animator);
         col.navMeshAgent = agent;
@@ -89,7 +89,6 @@ internal static class CreatureModels
         var go = Root(kit, "HumanBonus", new Vector3(x, top, z), new Vector3(3f, 6f, 3f));
         go.Tag = "Bonus";
         var box = go.GetComponent<BoxCollider>()!;
-        box.IsTrigger = true;
 
         // An eater gains from the root's scale y × 0.5, so the root is big and the model inside it is not.
         go.Transform.LocalScale = new Vector3(HumanBonusRootScale);
@@ -115,7 +114,6 @@ internal static class CreatureModels
     public static Typhoon Typhoon(StageKit kit, float x, float z, float top, float boundary = 70f)
     {
         var go = Root(kit, "Typhoon", new Vector3(x, top, z), new Vector3(6f, 10f, 6f));
-        go.GetComponent<BoxCollider>()!.IsTrigger = true;
         var model = go.Transform.GetChild(0).GameObject;
         for (var i = 0; i < 5; i++)
         {
