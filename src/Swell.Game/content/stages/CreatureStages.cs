@@ -12,10 +12,10 @@ internal static class CreatureStages
 {
     private const float Low = 0f;
 
-    // A minute in, and again a minute later, the rivals that have kept to the edges are called into the open
-    // middle, where a player grown too big to chase them along the edges meets them.
-    private const float FirstGather = 60f;
-    private const float SecondGather = 120f;
+    // Every so often the rivals that have kept to the edges are called into the open middle, where a player
+    // grown too big to chase them along the edges meets them.
+    private const float GatherEvery = 40f;
+    private const int Gatherings = 5;
 
     // Ground that runs on from a bank reaches twice this far into it, so its top covers the bank's rim and the
     // way on does not read as an edge.
@@ -146,8 +146,10 @@ internal static class CreatureStages
 
     private static void Gathers(StageKit kit, float x, float z)
     {
-        Gather(kit, x, z, FirstGather);
-        Gather(kit, x, z, SecondGather);
+        for (var i = 1; i <= Gatherings; i++)
+        {
+            Gather(kit, x, z, GatherEvery * i);
+        }
     }
 
     private static void Gather(StageKit kit, float x, float z, float playTime)
