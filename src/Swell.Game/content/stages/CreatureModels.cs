@@ -19,6 +19,8 @@ internal static class CreatureModels
     private static readonly Color Club = Color.FromBytes(110, 80, 60);
     private static readonly Color Gold = Color.FromBytes(255, 215, 60);
     private static readonly Color Wind = new(0.75f, 0.82f, 0.92f, 0.8f);
+    private static readonly Color WindDark = new(0.45f, 0.55f, 0.72f, 0.85f);
+    private static readonly Color Debris = Color.FromBytes(110, 90, 70);
     private static readonly Color Eye = Color.FromBytes(30, 30, 30);
 
     public static Bear Bear(StageKit kit, float x, float z, float top, float boundary = 70f)
@@ -118,8 +120,12 @@ internal static class CreatureModels
         for (var i = 0; i < 5; i++)
         {
             var w = 2f + (i * 1.6f);
-            Part(model, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 1f + (i * 2.1f), 0f), new Vector3(w, 0.9f, w), Wind);
+            Part(model, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 1f + (i * 2.1f), 0f), new Vector3(w, 0.9f, w), (i & 1) == 0 ? Wind : WindDark);
         }
+
+        // Seen from the follow view the funnel is a disc: the bands and the debris it whirls round show it spin.
+        Part(model, "Debris", PrimitiveMesh.Cube, new Vector3(4.4f, 11f, 0f), new Vector3(1.2f, 1.2f, 1.2f), Debris);
+        Part(model, "Debris", PrimitiveMesh.Cube, new Vector3(-4.4f, 11f, 0f), new Vector3(1f, 1f, 1f), Debris);
 
         Loop(go, 0.5f, Spin);
         var unit = Unit<Typhoon>(go, Agent(go, 10f), 10f, boundary, boundary);
