@@ -7,8 +7,8 @@ using Swell.Game.Tests.Characters;
 
 namespace Swell.Game.Tests.Content;
 
-/// <summary>The creature group on the real build list: a player who drags straight ahead drops off the start
-/// deck onto the field, and the stages carry what they are built around.</summary>
+/// <summary>The creature group on the real build list: a player who drags along the long run east from its marker
+/// keeps to the stage, and the stages carry what they are built around.</summary>
 public sealed class CreatureStagesTests
 {
     // The den, the ferry and the plaza, in a row wherever the group sits in the build list.
@@ -18,7 +18,7 @@ public sealed class CreatureStagesTests
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void APlayerDraggingStraightAheadLandsOnTheFieldAndLives(int stageOfGroup, bool moving)
+    public void APlayerDraggingEastFromItsMarkerStaysOnTheStage(int stageOfGroup, bool moving)
     {
         using var play = new StagePlay().Load(Den + stageOfGroup);
         Assert.Equal(moving, MainScene.isMoveStage);
@@ -26,12 +26,11 @@ public sealed class CreatureStagesTests
         play.Seconds(1.1f);
         play.Host.Input.Press(new Vector2(270f, 300f));
         play.Host.StepFrames(2);
-        play.Host.Input.MoveTo(new Vector2(270f, 360f));
+        play.Host.Input.MoveTo(new Vector2(330f, 300f));
         play.Seconds(3f);
 
         var player = play.World.localPlayer!;
-        Assert.False(player.outOfStage || player.isDead, $"the player dropped off the deck into nothing at {player.thisTransform.Position}");
-        Assert.True(player.thisTransform.Position.Y < 10f, "the player never left the deck");
+        Assert.False(player.outOfStage || player.isDead || player.isFalling, $"the player rolled off the stage at {player.thisTransform.Position}");
         Assert.False(play.LoggedAnException, "a stage part threw");
     }
 

@@ -21,6 +21,9 @@ public sealed class PilotTests(ITestOutputHelper output)
     [InlineData(13, 7)]
     [InlineData(14, 5)]
     [InlineData(15, 7)]
+    [InlineData(17, 5)]
+    [InlineData(18, 5)]
+    [InlineData(19, 5)]
     public void ThePilotWinsTheStageOften(int stage, int atLeast)
     {
         var won = 0;
@@ -62,6 +65,9 @@ public sealed class PilotTests(ITestOutputHelper output)
     [InlineData(13)]
     [InlineData(14)]
     [InlineData(15)]
+    [InlineData(17)]
+    [InlineData(18)]
+    [InlineData(19)]
     public void AnIdlePlayerStaysOnTheStageForFiveSeconds(int stage)
     {
         for (var seed = 1; seed <= Seeds; seed++)

@@ -13,7 +13,9 @@ internal static class CreatureKit
     public const string WalkState = "Walk";
     public const string AttackState = "Attack";
 
-    /// <summary>A creature root standing on a top height, its model child already made.</summary>
+    /// <summary>A creature root standing on a top height, its model child already made. Its body box is a
+    /// trigger: a creature bites, knocks or spins whoever it meets, and never shoves a character bigger than
+    /// itself off the stage by walking into it.</summary>
     public static GameObject Root(StageKit kit, string name, Vector3 at, Vector3 body)
     {
         var go = new GameObject(name);
@@ -21,6 +23,7 @@ internal static class CreatureKit
         go.Transform.Position = at;
         go.CreateChild("Model");
         var box = go.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
         box.Center = new Vector3(0f, body.Y * 0.5f, 0f);
         box.Size = body;
         return go;
@@ -69,15 +72,15 @@ internal static class CreatureKit
         return col;
     }
 
-    /// <summary>A walk loop and an attack clip whose events drive <paramref name="attack"/> and
-    /// <paramref name="endAttack"/>; the bools "Attack" and "Walk" switch between them.</summary>
-    public static Animator Biter(GameObject go, Action<Transform, float> walk, Action<Transform, float> bite, Action<GameObject> attack, Action<GameObject> endAttack)
+    /// <summary>A walk loop and an attack clip whose events call the unit's <see cref="AttackingUnit.Attack"/> and
+    /// <see cref="AttackingUnit.EndAttack"/>; the bools "Attack" and "Walk" switch between them.</summary>
+    public static Animator Biter(GameObject go, Action<Transform, float> walk, Action<Transform, float> bite)
     {
         var c = new AnimatorController(go.Name).AddBool(UnitAttackCol.AttackBool).AddBool(UnitAttackCol.WalkBool, true);
         var walkState = c.AddState(WalkState, new AnimationClip(WalkState, 0.7f, loop: true, walk));
         var clip = new AnimationClip(AttackState, AttackLength, loop: false, bite);
-        clip.AddEvent(AttackBlow, "Attack", attack);
-        clip.AddEvent(AttackLength, "EndAttack", endAttack);
+        clip.AddEvent(AttackBlow, "Attack", static g => g.GetComponent<AttackingUnit>()?.Attack());
+        clip.AddEvent(AttackLength, "EndAttack", static g => g.GetComponent<AttackingUnit>()?.EndAttack());
         var attackState = c.AddState(AttackState, clip);
         walkState.AddTransition(attackState).AddCondition(AnimatorConditionMode.If, 0f, UnitAttackCol.AttackBool);
         attackState.AddTransition(walkState).AddCondition(AnimatorConditionMode.If, 0f, UnitAttackCol.WalkBool);

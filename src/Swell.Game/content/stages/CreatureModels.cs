@@ -19,6 +19,8 @@ internal static class CreatureModels
     private static readonly Color Club = Color.FromBytes(110, 80, 60);
     private static readonly Color Gold = Color.FromBytes(255, 215, 60);
     private static readonly Color Wind = new(0.75f, 0.82f, 0.92f, 0.8f);
+    private static readonly Color WindDark = new(0.45f, 0.55f, 0.72f, 0.85f);
+    private static readonly Color Debris = Color.FromBytes(110, 90, 70);
     private static readonly Color Eye = Color.FromBytes(30, 30, 30);
 
     public static Bear Bear(StageKit kit, float x, float z, float top, float boundary = 70f)
@@ -32,11 +34,11 @@ internal static class CreatureModels
         Part(model, "Ear R", PrimitiveMesh.Sphere, new Vector3(1.2f, 5.9f, 3.2f), new Vector3(1f, 1f, 0.6f), BearBrown);
         Eyes(model, 4.8f, 4.6f, 0.7f);
         Shadow(go, 6f);
-        var animator = Biter(go, Trot, Bite, static g => g.GetComponent<Bear>()?.Attack(), static g => g.GetComponent<Bear>()?.EndAttack());
+        var animator = Biter(go, Trot, Bite);
         var col = AttackTriggers<BearCol>(go, new Vector3(7f, 5f, 9f), 4f, animator);
         var bear = Unit<Bear>(go, Agent(go, 9f), 9f, boundary, boundary);
         bear.bearCol = col;
-        bear.damage = 1.5f;
+        bear.damage = 1f;
         return bear;
     }
 
@@ -58,11 +60,11 @@ internal static class CreatureModels
         Part(model, "Leg R", PrimitiveMesh.Cylinder, new Vector3(1.3f, 1f, 0f), new Vector3(1.2f, 1.1f, 1.2f), DinoGreen);
         Eyes(model, 7.4f, 6.5f, 0.8f);
         Shadow(go, 7f);
-        var animator = Biter(go, Trot, Bite, static g => g.GetComponent<Dinosaur>()?.Attack(), static g => g.GetComponent<Dinosaur>()?.EndAttack());
+        var animator = Biter(go, Trot, Bite);
         var col = AttackTriggers<DinosaurCol>(go, new Vector3(8f, 7f, 13f), 5.5f, animator);
         var dino = Unit<Dinosaur>(go, Agent(go, 8f), 8f, boundary, boundary);
         dino.dinosaurCol = col;
-        dino.damage = 2f;
+        dino.damage = 1.5f;
         return dino;
     }
 
@@ -74,7 +76,7 @@ internal static class CreatureModels
         var club = Part(model, "Club", PrimitiveMesh.Cylinder, new Vector3(1.6f, 4.2f, 0.8f), new Vector3(0.7f, 1.8f, 0.7f), Club);
         club.Transform.LocalEulerAngles = new Vector3(30f, 0f, 0f);
         Shadow(go, 3f);
-        var animator = Biter(go, Trot, Swing, static g => g.GetComponent<HumanAttacker>()?.Attack(), static g => g.GetComponent<HumanAttacker>()?.EndAttack());
+        var animator = Biter(go, Trot, Swing);
         var agent = Agent(go, 7f);
         var col = AttackTriggers<HumanAttackerCol>(go, new Vector3(6f, 6f, 7f), 3f, animator);
         col.navMeshAgent = agent;
@@ -89,7 +91,6 @@ internal static class CreatureModels
         var go = Root(kit, "HumanBonus", new Vector3(x, top, z), new Vector3(3f, 6f, 3f));
         go.Tag = "Bonus";
         var box = go.GetComponent<BoxCollider>()!;
-        box.IsTrigger = true;
 
         // An eater gains from the root's scale y × 0.5, so the root is big and the model inside it is not.
         go.Transform.LocalScale = new Vector3(HumanBonusRootScale);
@@ -115,13 +116,16 @@ internal static class CreatureModels
     public static Typhoon Typhoon(StageKit kit, float x, float z, float top, float boundary = 70f)
     {
         var go = Root(kit, "Typhoon", new Vector3(x, top, z), new Vector3(6f, 10f, 6f));
-        go.GetComponent<BoxCollider>()!.IsTrigger = true;
         var model = go.Transform.GetChild(0).GameObject;
         for (var i = 0; i < 5; i++)
         {
             var w = 2f + (i * 1.6f);
-            Part(model, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 1f + (i * 2.1f), 0f), new Vector3(w, 0.9f, w), Wind);
+            Part(model, "Ring", PrimitiveMesh.Cylinder, new Vector3(0f, 1f + (i * 2.1f), 0f), new Vector3(w, 0.9f, w), (i & 1) == 0 ? Wind : WindDark);
         }
+
+        // Seen from the follow view the funnel is a disc: the bands and the debris it whirls round show it spin.
+        Part(model, "Debris", PrimitiveMesh.Cube, new Vector3(4.4f, 11f, 0f), new Vector3(1.2f, 1.2f, 1.2f), Debris);
+        Part(model, "Debris", PrimitiveMesh.Cube, new Vector3(-4.4f, 11f, 0f), new Vector3(1f, 1f, 1f), Debris);
 
         Loop(go, 0.5f, Spin);
         var unit = Unit<Typhoon>(go, Agent(go, 10f), 10f, boundary, boundary);

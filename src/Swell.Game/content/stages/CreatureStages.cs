@@ -11,74 +11,97 @@ namespace Swell.Game.Content.Stages;
 internal static class CreatureStages
 {
     private const float Low = 0f;
-    private const float Deck = 36f;
-    private const float DeckDepth = 40f;
 
-    /// <summary>Two snowfields: a bear in the left of the first and a dinosaur in the right of the second,
-    /// wandering figures to eat, a rope fence, and a snow that keeps the tracks for a while.</summary>
+    // Every so often the rivals that have kept to the edges are called into the open middle, where a player
+    // grown too big to chase them along the edges meets them.
+    private const float GatherEvery = 40f;
+    private const int Gatherings = 5;
+
+    // Ground that runs on from a bank reaches twice this far into it, so its top covers the bank's rim and the
+    // way on does not read as an edge.
+    private const float Overlap = 2f;
+
+    /// <summary>A snowy near bank and a broad far field that keeps the tracks for a while: a bear roams the
+    /// east of the bank and a dinosaur the east of the field, with wandering figures to eat, a frozen pond, a
+    /// rope fence, and the rivals called together in the middle.</summary>
     public static void Den(Scene scene)
     {
         _ = scene;
-        var kit = OrdinaryStages.StartDeck("Stage Den", StageTheme.Snow, DeckDepth);
-        var fieldA = kit.Ground(0f, 60f, 110f, 80f, Low);
-        kit.Ground(0f, 130f, 110f, 60f, Low);
-        kit.Ground(38f, 130f, 30f, 30f, Low + 3f, raised: true);
-        Imprint(kit, fieldA, new Vector2(110f, 80f));
-        CreatureModels.Bear(kit, -32f, 70f, Low, boundary: 50f);
-        CreatureModels.Dinosaur(kit, 25f, 135f, Low, boundary: 55f);
-        CreatureModels.HumanBonus(kit, 30f, 55f, Low, boundary: 40f);
-        CreatureModels.HumanBonus(kit, -30f, 140f, Low, boundary: 40f);
-        OrdinaryStages.Items(kit, (-10f, 40f, Low), (20f, 80f, Low), (40f, 45f, Low), (-40f, 120f, Low), (0f, 150f, Low), (38f, 130f, Low + 3f));
-        MovingParts.RopeFence(kit, new Vector3(-54f, Low, 35f), new Vector3(-54f, Low, 95f));
-        MovingParts.Ornament(kit, 50f, 105f, Low, Color.FromBytes(120, 190, 255));
-        Gather(kit, 0f, 130f, playTime: 25f);
-        OrdinaryStages.Rivals(kit, (-15f, 8f, Deck), (15f, -8f, Deck), (0f, 50f, Low), (35f, 75f, Low), (-20f, 110f, Low), (10f, 135f, Low), (40f, 150f, Low));
+        var kit = new StageKit("Stage Den", StageTheme.Snow);
+        OrdinaryStages.Banks(kit, Low);
+        var field = kit.Ground(-15f, 110f - Overlap, 230f, 120f + (2f * Overlap), Low);
+        Imprint(kit, field, new Vector2(230f, 120f + (2f * Overlap)));
+        kit.Ice(10f, 70f, 50f, 18f, Low);
+        kit.Ground(55f, 150f, 30f, 24f, Low + 3f, raised: true);
+
+        // The biters keep to the east, in full view of the runs from the markers in the west.
+        CreatureModels.Bear(kit, 45f, 15f, Low, boundary: 40f);
+        CreatureModels.Dinosaur(kit, 45f, 125f, Low, boundary: 40f);
+        CreatureModels.HumanBonus(kit, -30f, 75f, Low, boundary: 40f);
+        CreatureModels.HumanBonus(kit, 0f, 145f, Low, boundary: 40f);
+        MovingParts.RopeFence(kit, new Vector3(-110f, Low, 60f), new Vector3(-110f, Low, 80f));
+        MovingParts.Ornament(kit, -20f, 100f, Low, Color.FromBytes(120, 190, 255));
+        OrdinaryStages.Trees(kit, Low, (-120f, 45f), (80f, 95f), (-120f, 160f));
+        Gathers(kit, -30f, 70f);
+        OrdinaryStages.Items(kit, (-30f, 5f, Low), (20f, 25f, Low), (-60f, 60f, Low), (30f, 95f, Low), (-20f, 110f, Low), (40f, 160f, Low), (-40f, 155f, Low), (55f, 150f, Low + 3f));
+        DeviceStages.Markers(kit);
         kit.Bake();
     }
 
-    /// <summary>A lake between two shores: a fixed bridge on the right, and a ferry that sails in from the left
-    /// with two rivals on board and becomes the second bridge; lifts and a typhoon on the far shore.</summary>
+    /// <summary>Two banks joined by broad land in the east, with a lake in the west where a ferry sails in from
+    /// open water with two rivals on board and docks, becoming more of the way across; lifts and a typhoon on
+    /// the far bank.</summary>
     public static void Ferry(Scene scene)
     {
         _ = scene;
-        var kit = OrdinaryStages.StartDeck("Stage Ferry", StageTheme.Candy, DeckDepth);
+        var kit = new StageKit("Stage Ferry", StageTheme.Candy);
         kit.Root.AddComponent<MovingStage>();
-        kit.Ground(0f, 55f, 110f, 70f, Low);
-        kit.Ground(38f, 105f, 14f, 30f, Low);
-        kit.Ground(0f, 150f, 110f, 60f, Low);
-        MovingParts.Ferry(kit, new Vector3(-70f, Low, 105f), new Vector2(30f, 30f), new Vector3(-15f, Low, 105f), 3f, 3.5f);
+        OrdinaryStages.Banks(kit, Low);
+        kit.Ground(15f, 70f, 170f, 40f + (4f * Overlap), Low);
+        kit.Ground(-15f, 130f, 230f, 80f, Low);
+
+        // It sails in from the open water west of the stage and docks in the lake between the banks. It is a
+        // little deeper than the lake and overlaps the land it docks against, so no seam opens under a rider.
+        MovingParts.Ferry(kit, new Vector3(-165f, Low, 70f), new Vector2(40f, 42f), new Vector3(-89.5f, Low, 70f), 3f, 3.5f);
         var start = kit.Root.CreateChild("RunStart").AddComponent<RunStartEvent>();
-        MovingParts.Lifter(kit, start, -35f, 150f, 16f, Low, 4f);
-        MovingParts.Lifter(kit, start, 35f, 165f, 16f, Low, 4f);
-        CreatureModels.Typhoon(kit, 0f, 160f, Low, boundary: 60f);
-        MovingParts.WalkingSnowman(kit, Low, 1.2f, (-30f, 45f), (30f, 45f), (30f, 75f), (-30f, 75f));
-        MovingParts.WalkingSnowman(kit, Low, 1.2f, (-40f, 140f), (40f, 140f));
+        MovingParts.Lifter(kit, start, 20f, 150f, 16f, Low, 4f);
+        MovingParts.Lifter(kit, start, 70f, 120f, 16f, Low, 4f);
+        CreatureModels.Typhoon(kit, 40f, 140f, Low, boundary: 40f);
+        MovingParts.WalkingSnowman(kit, Low, 1.2f, (-30f, 0f), (30f, 0f), (30f, 30f), (-30f, 30f));
+        MovingParts.WalkingSnowman(kit, Low, 1.2f, (-40f, 110f), (40f, 110f));
         MovingParts.DriftingCloud(kit, 75f, 40f, -20f);
         var light = kit.Root.CreateChild("Directional Light");
         light.AddComponent<Light>();
         kit.Root.AddComponent<Swell.Game.Stage.Scripts.Stage>().directinalLight = light;
-        OrdinaryStages.Items(kit, (20f, 35f, Low), (-40f, 60f, Low), (0f, 140f, Low), (40f, 175f, Low));
-        OrdinaryStages.Rivals(kit, (-14f, 8f, Deck), (14f, -8f, Deck), (-75f, 100f, Low), (-65f, 110f, Low), (25f, 55f, Low), (-20f, 160f, Low), (20f, 150f, Low));
+        OrdinaryStages.Items(kit, (-30f, 15f, Low), (60f, 20f, Low), (40f, 70f, Low), (-20f, 150f, Low), (50f, 160f, Low));
+        Gathers(kit, 0f, 70f);
+
+        // Two rivals wait on the ferry; the rest start at the west ends of the banks with a long run east.
+        kit.PlayerMarker(-75f, 125f, Low);
+        OrdinaryStages.Rivals(kit, (-170f, 62f, Low), (-160f, 78f, Low), (-85f, 0f, Low), (-55f, 10f, Low), (-75f, 25f, Low), (-85f, 105f, Low), (-50f, 140f, Low));
         kit.Bake();
     }
 
-    /// <summary>A sandy plaza strewn with crates the characters shove about, two guards with clubs, a typhoon
-    /// and a wandering figure; the navigation follows the crates.</summary>
+    /// <summary>A sandy plaza across both banks strewn with crates the characters shove about, two guards
+    /// with clubs, a typhoon and a wandering figure; the navigation follows the crates.</summary>
     public static void Plaza(Scene scene)
     {
         _ = scene;
-        var kit = OrdinaryStages.StartDeck("Stage Plaza", StageTheme.Desert, DeckDepth);
-        kit.Ground(0f, 81f, 120f, 122f, Low);
-        kit.Ground(-40f, 120f, 26f, 26f, Low + 3f, raised: true);
+        var kit = new StageKit("Stage Plaza", StageTheme.Desert);
+        OrdinaryStages.Banks(kit, Low);
+        kit.Ground(-15f, 110f - Overlap, 230f, 120f + (2f * Overlap), Low);
+        kit.Ground(-20f, 72f, 26f, 26f, Low + 3f, raised: true);
         var push = kit.Root.CreateChild("PushStage").AddComponent<PushStage>();
         push.navMeshSurface = kit.Surface;
-        Crates(kit, (-20f, 50f), (15f, 60f), (35f, 45f), (-35f, 85f), (0f, 95f), (30f, 110f), (-10f, 125f));
-        CreatureModels.HumanAttacker(kit, -25f, 65f, Low, boundary: 50f);
-        CreatureModels.HumanAttacker(kit, 25f, 125f, Low, boundary: 50f);
-        CreatureModels.Typhoon(kit, 20f, 80f, Low, boundary: 60f);
-        CreatureModels.HumanBonus(kit, -30f, 110f, Low, boundary: 50f);
-        OrdinaryStages.Items(kit, (-40f, 40f, Low), (40f, 70f, Low), (0f, 135f, Low), (-40f, 120f, Low + 3f));
-        OrdinaryStages.Rivals(kit, (-16f, 8f, Deck), (16f, -8f, Deck), (-10f, 45f, Low), (40f, 95f, Low), (-45f, 60f, Low), (10f, 130f, Low), (-35f, 135f, Low));
+        Crates(kit, (0f, 20f), (30f, 60f), (55f, 40f), (-50f, 75f), (10f, 95f), (45f, 115f), (20f, 150f));
+        CreatureModels.HumanAttacker(kit, 40f, 25f, Low, boundary: 50f);
+        CreatureModels.HumanAttacker(kit, 40f, 140f, Low, boundary: 50f);
+        CreatureModels.Typhoon(kit, 20f, 80f, Low, boundary: 40f);
+        CreatureModels.HumanBonus(kit, -20f, 110f, Low, boundary: 50f);
+        OrdinaryStages.Rocks(kit, Low, (-120f, 45f), (80f, 160f));
+        OrdinaryStages.Items(kit, (-30f, 15f, Low), (20f, 25f, Low), (-80f, 65f, Low), (-20f, 72f, Low + 3f), (-20f, 130f, Low), (40f, 95f, Low), (-40f, 160f, Low), (60f, 150f, Low));
+        Gathers(kit, -15f, 70f);
+        DeviceStages.Markers(kit);
         kit.Bake();
     }
 
@@ -110,11 +133,23 @@ internal static class CreatureStages
         var imprint = kit.Root.CreateChild("ImprintManager").AddComponent<ImprintManager>();
         imprint.OrthographicCamera = camera;
         imprint.GroundRenderer = top;
-        imprint.RenderSize_X = 128;
-        imprint.RenderSize_Y = 128;
+        // About a unit a cell across the field, so a track reads as a groove, not a row of blocks.
+        imprint.RenderSize_X = (int)MathF.Round(size.X / 1.2f);
+        imprint.RenderSize_Y = (int)MathF.Round(size.Y / 1.2f);
+
+        // Pressed snow is a shade of grey: blue grooves would read as water.
+        imprint.pressedColor = new Color(0.62f, 0.64f, 0.7f);
         imprint.Refill = true;
         imprint.RefillSpeed = 0.2f;
         imprint.viewSize = size;
+    }
+
+    private static void Gathers(StageKit kit, float x, float z)
+    {
+        for (var i = 1; i <= Gatherings; i++)
+        {
+            Gather(kit, x, z, GatherEvery * i);
+        }
     }
 
     private static void Gather(StageKit kit, float x, float z, float playTime)

@@ -5,25 +5,20 @@ using Swell.Game.Flow;
 namespace Swell.Game.Stage.Creatures;
 
 /// <summary>A figure its agent walks about; it never chases, it stops and knocks whoever walks into it.</summary>
-public sealed class HumanAttacker : MovingUnit
+public sealed class HumanAttacker : AttackingUnit
 {
-    public float damage = 5f;
     public HumanAttackerCol? humanAttackerCol;
     public float attackDelayTime = 1f;
+
+    // Made once: an attack in play starts no new routine.
+    private ReusableDelay? attackDelay;
+
+    protected override UnitAttackCol? AttackCol => humanAttackerCol;
 
     protected override void SetUp()
     {
         base.SetUp();
-        if (humanAttackerCol is null)
-        {
-            throw new InvalidOperationException($"{GameObject.Name} needs its attack triggers");
-        }
-
-        humanAttackerCol.damage = damage;
-        if (navMeshAgent is not null)
-        {
-            navMeshAgent.Speed = speed;
-        }
+        attackDelay = new ReusableDelay(this, AttackDelayDone);
     }
 
     public override IEnumerator WanderRoutine()
@@ -31,50 +26,35 @@ public sealed class HumanAttacker : MovingUnit
         while (true)
         {
             yield return WaitForFixedUpdate.Instance;
-            if (!MainScene.isGameStart)
-            {
-                continue;
-            }
-
-            if (!pathStarted)
-            {
-                GetPath();
-                pathStarted = true;
-            }
-
-            isAttacking = humanAttackerCol!.isAttack;
-            if (Vector3.Distance(wanderTarget, ownTransform.Position) < 4f)
+            if (BeginStep() && Vector3.Distance(wanderTarget, ownTransform.Position) < 4f)
             {
                 GetPath();
             }
         }
     }
 
-    public override void UpdateAction()
+    public override void EndAttack()
     {
-        if (!humanAttackerCol!.isAttack)
-        {
-            base.UpdateAction();
-        }
-    }
-
-    public void Attack() => humanAttackerCol!.Attack();
-
-    public void EndAttack()
-    {
-        humanAttackerCol!.EndAttack();
+        base.EndAttack();
         if (navMeshAgent is not null)
         {
             navMeshAgent.Enabled = true;
         }
 
         GetPath();
-        StartCoroutine(AttackDelayRoutine());
+        attackDelay!.Start(attackDelayTime);
     }
 
+    /// <summary>The second after an attack: the unit may scan again, and its triggers' attack flag, which the
+    /// end of the attack has already cleared, is cleared once more.</summary>
     public IEnumerator AttackDelayRoutine()
     {
         yield return YieldCache.GetWait(attackDelayTime);
+        AttackDelayDone();
+    }
+
+    private void AttackDelayDone()
+    {
         seekTimer = 0f;
         humanAttackerCol!.isAttack = false;
     }

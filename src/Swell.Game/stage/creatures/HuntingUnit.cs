@@ -7,24 +7,8 @@ namespace Swell.Game.Stage.Creatures;
 
 /// <summary>What the bear and the dinosaur share: they walk computed path corners themselves, bite through their
 /// attack triggers, and hunt only once they have finished a first attack.</summary>
-public abstract class HuntingUnit : MovingUnit
+public abstract class HuntingUnit : AttackingUnit
 {
-    public float damage = 5f;
-
-    /// <summary>The kind's attack triggers.</summary>
-    protected abstract UnitAttackCol? AttackCol { get; }
-
-    protected override void SetUp()
-    {
-        base.SetUp();
-        if (AttackCol is null)
-        {
-            throw new InvalidOperationException($"{GameObject.Name} needs its attack triggers");
-        }
-
-        AttackCol.damage = damage;
-    }
-
     /// <summary>Computes a path to a random point for <see cref="MovingUnit.MoveStep"/> to walk; the agent
     /// gets no destination.</summary>
     public override void GetPath()
@@ -48,38 +32,18 @@ public abstract class HuntingUnit : MovingUnit
         while (true)
         {
             yield return WaitForFixedUpdate.Instance;
-            if (!MainScene.isGameStart)
+            if (BeginStep())
             {
-                continue;
+                MoveStep();
+                UpdateAction();
             }
-
-            if (!pathStarted)
-            {
-                GetPath();
-                pathStarted = true;
-            }
-
-            isAttacking = AttackCol!.isAttack;
-            MoveStep();
-            UpdateAction();
         }
     }
-
-    public override void UpdateAction()
-    {
-        if (!AttackCol!.isAttack)
-        {
-            base.UpdateAction();
-        }
-    }
-
-    /// <summary>The attack clip's blow.</summary>
-    public void Attack() => AttackCol!.Attack();
 
     /// <summary>The attack clip's end; from the first one on the unit scans for prey.</summary>
-    public void EndAttack()
+    public override void EndAttack()
     {
-        AttackCol!.EndAttack();
+        base.EndAttack();
         seekTimer = 0f;
     }
 }

@@ -11,6 +11,15 @@ public sealed class Typhoon : MovingUnit
 {
     public float stuckTime = 2f;
 
+    // Made once: each catch pauses on the same routine.
+    private ReusableDelay? pause;
+
+    protected override void SetUp()
+    {
+        base.SetUp();
+        pause = new ReusableDelay(this, EndPause);
+    }
+
     public override IEnumerator WanderRoutine()
     {
         while (true)
@@ -53,17 +62,27 @@ public sealed class Typhoon : MovingUnit
         }
 
         character.StuckInTyphoon(stuckTime, ownTransform.Position);
-        StartCoroutine(StuckPauseRoutine());
+        StartPause();
+        pause!.Start(stuckTime);
     }
 
     public IEnumerator StuckPauseRoutine()
+    {
+        StartPause();
+        yield return YieldCache.GetWait(stuckTime);
+        EndPause();
+    }
+
+    private void StartPause()
     {
         if (navMeshAgent is not null)
         {
             navMeshAgent.Enabled = false;
         }
+    }
 
-        yield return YieldCache.GetWait(stuckTime);
+    private void EndPause()
+    {
         if (navMeshAgent is not null)
         {
             navMeshAgent.Enabled = true;

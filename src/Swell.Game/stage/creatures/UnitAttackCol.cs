@@ -22,8 +22,12 @@ public abstract class UnitAttackCol : MonoBehaviour
     public Collider? boxCollider;
     public bool canHit;
 
+    // Made once: every attack brings the box back on the same routine.
+    private ReusableDelay? restore;
+
     protected override void Awake()
     {
+        restore = new ReusableDelay(this, RestoreBox);
         if (sphereCollider is null || boxCollider is null)
         {
             throw new InvalidOperationException($"{GameObject.Name} needs a hit sphere and a detection box");
@@ -84,7 +88,7 @@ public abstract class UnitAttackCol : MonoBehaviour
     {
         animator?.SetBool(AttackBool, false);
         animator?.SetBool(WalkBool, true);
-        StartCoroutine(AttackColliderRestoreRoutine());
+        restore!.Start(1f);
         isAttack = false;
         canHit = false;
         sphereCollider!.Enabled = false;
@@ -93,8 +97,10 @@ public abstract class UnitAttackCol : MonoBehaviour
     public IEnumerator AttackColliderRestoreRoutine()
     {
         yield return YieldCache.GetWait(1f);
-        boxCollider!.Enabled = true;
+        RestoreBox();
     }
+
+    private void RestoreBox() => boxCollider!.Enabled = true;
 
     protected static bool RunStarted => MainScene.isGameStart;
 }

@@ -34,8 +34,10 @@ public sealed class MovingSnowman : MonoBehaviour, IEdibleItem
     public bool isWaiting;
     public Vector3 initPosition;
 
-    private Coroutine? walkRoutine;
-    private Coroutine? nextRoutine;
+    // Made once each: a wake, a waypoint or a meal in play starts no new routine.
+    private ResumableRoutine? walk;
+    private ReusableDelay? lapPause;
+    private ReusableDelay? comeBack;
 
     public bool IsEdible => isActive;
 
@@ -45,6 +47,9 @@ public sealed class MovingSnowman : MonoBehaviour, IEdibleItem
         meshRenderers = GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         capsuleCollider = GetComponent<CapsuleCollider>();
         initPosition = ownTransform.Position;
+        walk = new ResumableRoutine(this, WanderRoutine());
+        lapPause = new ReusableDelay(this, EndWaiting);
+        comeBack = new ReusableDelay(this, WakeUp);
         if (movePositions.Length == 0)
         {
             throw new InvalidOperationException($"{GameObject.Name} needs at least one waypoint");
@@ -86,15 +91,15 @@ public sealed class MovingSnowman : MonoBehaviour, IEdibleItem
         shadow?.SetActive(true);
         alwaysEffect?.SetActive(true);
         isActive = true;
-        RoutineUtil.RestartInHandle(this, ref walkRoutine, WanderRoutine());
+        walk!.Start();
     }
 
     /// <summary>Eaten: every routine stops and the hide-and-wake routine starts.</summary>
     public void RespawnRoutine()
     {
         StopAllCoroutines();
-        walkRoutine = nextRoutine = null;
-        StartCoroutine(HideAndRespawnRoutine());
+        Hide();
+        comeBack!.Start(respawnTime);
     }
 
     public IEnumerator WanderRoutine()
@@ -123,32 +128,53 @@ public sealed class MovingSnowman : MonoBehaviour, IEdibleItem
         var aim = movePositions[positionIndex].Position;
         var dx = aim.X - ownTransform.Position.X;
         var dz = aim.Z - ownTransform.Position.Z;
-        if ((dx * dx) + (dz * dz) < 25f)
+        if ((dx * dx) + (dz * dz) < 25f && NextPosition())
         {
-            RoutineUtil.RestartInHandle(this, ref nextRoutine, NextPositionRoutine());
+            lapPause!.Start(delayTime);
         }
     }
 
     public IEnumerator NextPositionRoutine()
     {
+        if (NextPosition())
+        {
+            yield return YieldCache.GetWait(delayTime);
+        }
+
+        EndWaiting();
+    }
+
+    // On to the next waypoint; true when a lap has ended and the snowman waits before the next.
+    private bool NextPosition()
+    {
         isWaiting = delayTime != 0f;
         if (randomMove)
         {
-            positionIndex = new Random().Next(movePositions.Length);
+            positionIndex = GameRandom.Range(0, movePositions.Length);
             isWaiting = false;
-            yield break;
+            return false;
         }
 
         positionIndex = (positionIndex + 1) % movePositions.Length;
         if (positionIndex == 0)
         {
-            yield return YieldCache.GetWait(delayTime);
+            return true;
         }
 
         isWaiting = false;
+        return false;
     }
 
+    private void EndWaiting() => isWaiting = false;
+
     public IEnumerator HideAndRespawnRoutine()
+    {
+        Hide();
+        yield return YieldCache.GetWait(respawnTime);
+        WakeUp();
+    }
+
+    private void Hide()
     {
         isActive = false;
         SetRenderers(false);
@@ -159,31 +185,23 @@ public sealed class MovingSnowman : MonoBehaviour, IEdibleItem
 
         shadow?.SetActive(false);
         alwaysEffect?.SetActive(false);
-        var countdown = respawnTime;
         isWaiting = false;
-        while (true)
+    }
+
+    // Back at its start, standing up; the animation's end makes it edible and walking again.
+    private void WakeUp()
+    {
+        ownTransform.Position = initPosition;
+        positionIndex = 0;
+        SetRenderers(true);
+        wakeUpEffect?.SetActive(true);
+        if (animator is null)
         {
-            yield return WaitForFixedUpdate.Instance;
-            countdown -= Time.FixedDeltaTime;
-            if (countdown > 0f)
-            {
-                continue;
-            }
-
-            ownTransform.Position = initPosition;
-            positionIndex = 0;
-            SetRenderers(true);
-            wakeUpEffect?.SetActive(true);
-            if (animator is null)
-            {
-                PlayIdle();
-            }
-            else
-            {
-                animator.SetTrigger(AwakeTrigger);
-            }
-
-            yield break;
+            PlayIdle();
+        }
+        else
+        {
+            animator.SetTrigger(AwakeTrigger);
         }
     }
 
