@@ -18,11 +18,11 @@ public sealed class StageNavRebuildTests
         PlatformArrival,
     }
 
-    // The ferry's arrival moves the stage's edge, so its grid is laid out afresh: a whole bake.
+    // The ferry docks inside the stage's edge, so its arrival casts only under the ferry too.
     [Theory]
     [InlineData(Change.TileDrop, 2, true)]
     [InlineData(Change.TileStrikeAndRise, 2, true)]
-    [InlineData(Change.PlatformArrival, 1, false)]
+    [InlineData(Change.PlatformArrival, 1, true)]
     public void EveryRebuildInPlayMatchesAWholeBake(Change change, int rebuilds, bool partial)
     {
         using var play = new StagePlay(seed: 5);
@@ -39,6 +39,16 @@ public sealed class StageNavRebuildTests
         GameObject.FindWithTag("Player")?.SetActive(false);
         var surface = GameObject.FindWithTag("NavMeshSurface")!.GetComponent<NavMeshSurface>()!;
         var ferry = GameObject.FindWithTag("MovingGround")?.GetComponent<MovingGround>();
+        if (ferry is not null)
+        {
+            // The ferry's lifts go up and down all the time, so later in the same frame they no longer stand where
+            // the arrival's bake saw them; held still, the ferry is the only ground that changes.
+            foreach (var lift in ferry.Transform.Parent!.GameObject.GetComponentsInChildren<MoveGround>())
+            {
+                lift.moveOffset = Vector3.Zero;
+            }
+        }
+
         play.StartRivals();
 
         var seen = play.Host.Runtime.Navigation.Version;

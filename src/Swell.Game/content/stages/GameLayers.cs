@@ -25,8 +25,12 @@ public static class GameLayers
         (MovingGround, "MovingGround"),
     ];
 
-    /// <summary>The layers a stage's floor is made of: what the ground probes and the navigation bake see.</summary>
+    /// <summary>The layers a stage's floor is made of: what the ground probes see.</summary>
     public static int FloorMask => (1 << Ground) | (1 << Ice) | (1 << MovingGround);
+
+    /// <summary>What the navigation bake sees: ground that moves (a sinking tile, a platform under way) is left
+    /// out until it settles as ground.</summary>
+    public static int NavMask => (1 << Ground) | (1 << Ice);
 
     public static void Register()
     {

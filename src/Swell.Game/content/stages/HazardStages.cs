@@ -44,7 +44,6 @@ internal static class HazardStages
         _ = scene;
         var kit = Open("Stage Frost Cave", StageTheme.Snow);
         kit.Root.AddComponent<DoNotFallStage>();
-        TileFloor.SkipSinkingTiles(kit);
         kit.Ground(-15f, 74f, 60f, 48f, Low, raised: true);
         kit.Ground(-111.5f, 74f, 37f, 48f, Low);
         kit.Ground(81.5f, 74f, 37f, 48f, Low);
@@ -79,7 +78,6 @@ internal static class HazardStages
     {
         _ = scene;
         var kit = Open("Stage Crumble", StageTheme.Candy);
-        TileFloor.SkipSinkingTiles(kit);
         const int columns = 5;
         const int rows = 3;
         const float size = 16f;

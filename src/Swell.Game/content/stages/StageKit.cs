@@ -29,7 +29,7 @@ internal sealed class StageKit
         var nav = new GameObject("NavMeshSurface") { Tag = "NavMeshSurface" };
         nav.Transform.SetParent(Root.Transform, worldPositionStays: true);
         Surface = nav.AddComponent<NavMeshSurface>();
-        Surface.LayerMask = GameLayers.FloorMask;
+        Surface.LayerMask = GameLayers.NavMask;
 
         // Characters are big and climb low steps; rivals may walk what they can roll onto.
         Surface.CellSize = 1f;

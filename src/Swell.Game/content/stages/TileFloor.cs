@@ -42,8 +42,4 @@ internal static class TileFloor
         r.Materials = [new Material(name + " side", kit.Theme.Side), new Material(name, light ? kit.Theme.Raised : kit.Theme.Top)];
         return go.AddComponent<FallingGround>();
     }
-
-    /// <summary>A navigation surface that leaves out sinking tiles, which lie on the moving-ground layer.</summary>
-    public static void SkipSinkingTiles(StageKit kit) =>
-        kit.Surface.LayerMask = (1 << GameLayers.Ground) | (1 << GameLayers.Ice);
 }

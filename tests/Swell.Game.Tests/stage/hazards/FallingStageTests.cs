@@ -19,7 +19,6 @@ public sealed class FallingStageTests
         FallingGround[] tiles = [];
         using var scope = new HazardScope(kit =>
         {
-            TileFloor.SkipSinkingTiles(kit);
             tiles = [.. Enumerable.Range(0, 5).Select(i => TileFloor.Tile(kit, $"T{i}", -32f + (i * 16f), 108f, 16f, 0f, true))];
             stage = DeviceModels.Under(kit, "FallingStage", Vector3.Zero).AddComponent<FallingStage>();
             stage.hasSequence = true;
