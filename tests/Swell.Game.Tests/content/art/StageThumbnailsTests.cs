@@ -1,6 +1,7 @@
 using Swell.Engine;
 using Swell.Game.Content;
 using Swell.Game.Content.Art;
+using Swell.Game.Flow;
 using Swell.Game.Stage;
 using Swell.Game.Stage.Hazards;
 
@@ -31,6 +32,9 @@ public sealed class StageThumbnailsTests
     public void StagesAreBuiltOnlyWhenTheirPictureIsFirstPaintedAndLeaveNothingBehind()
     {
         var host = new HeadlessHost();
+
+        // An object pool an earlier test left alive would fail the last check for something this test never did.
+        StaticState.ResetAll();
         var thumbnails = StageThumbnails.Render(GameContent.BuildList());
         var all = thumbnails.Ordinary.Concat(thumbnails.Bonus).ToList();
         Assert.All(all, s => Assert.True(s.Texture.IsPaintPending, $"{s.Name} was painted before anything showed it"));
