@@ -4,7 +4,6 @@ using Swell.Game.Characters;
 using Swell.Game.Content;
 using Swell.Game.Content.Stages;
 using Swell.Game.Flow;
-using Swell.Game.Stage.Hazards;
 
 namespace Swell.Bench;
 
