@@ -2,8 +2,9 @@ using Swell.Engine;
 
 namespace Swell.Game.Content.Stages;
 
-/// <summary>What the machine and hazard stages share: they start from the broad near bank of the earlier
-/// stages, most lay the same ground beyond it, and all end with snowmen, the same markers and the bake.</summary>
+/// <summary>What the stages on the broad banks share: they all start from the near bank of the earlier stages;
+/// the machine and hazard stages also lay the same ground beyond it and end with snowmen, the same markers and
+/// the bake.</summary>
 internal static class BankedStage
 {
     private const float Low = OrdinaryStages.Low;

@@ -10,7 +10,7 @@ namespace Swell.Game.Content.Stages;
 /// slower than a fresh player rolls and bites for less than a fresh player's size.</summary>
 internal static class CreatureStages
 {
-    private const float Low = 0f;
+    private const float Low = OrdinaryStages.Low;
 
     // Every so often the rivals that have kept to the edges are called into the open middle, where a player
     // grown too big to chase them along the edges meets them.
@@ -27,8 +27,7 @@ internal static class CreatureStages
     public static void Den(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Den", StageTheme.Snow);
-        OrdinaryStages.Banks(kit, Low);
+        var kit = BankedStage.Open("Stage Den", StageTheme.Snow);
         var field = kit.Ground(-15f, 110f - Overlap, 230f, 120f + (2f * Overlap), Low);
         Imprint(kit, field, new Vector2(230f, 120f + (2f * Overlap)));
         kit.Ice(10f, 70f, 50f, 18f, Low);
@@ -87,8 +86,7 @@ internal static class CreatureStages
     public static void Plaza(Scene scene)
     {
         _ = scene;
-        var kit = new StageKit("Stage Plaza", StageTheme.Desert);
-        OrdinaryStages.Banks(kit, Low);
+        var kit = BankedStage.Open("Stage Plaza", StageTheme.Desert);
         kit.Ground(-15f, 110f - Overlap, 230f, 120f + (2f * Overlap), Low);
         kit.Ground(-20f, 72f, 26f, 26f, Low + 3f, raised: true);
         var push = kit.Root.CreateChild("PushStage").AddComponent<PushStage>();
